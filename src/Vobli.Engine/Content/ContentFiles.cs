@@ -1,0 +1,52 @@
+namespace Vobli.Engine;
+
+/// <summary>The files under one or more content folders; an earlier folder's file hides a later one's of the same path.</summary>
+public sealed class ContentFiles(params string[] folders)
+{
+    private readonly Dictionary<string, Data> parsed = [];
+
+    /// <summary>The <c>content</c> folder beside the program or, in a source tree, the nearest one above it.</summary>
+    public static string ShippedFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string content = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(content))
+            {
+                return content;
+            }
+        }
+
+        throw new SourceLine("content").Error($"no such folder in or above {AppContext.BaseDirectory}");
+    }
+
+    public bool Exists(string path) => Locate(path) is not null;
+
+    public string ReadText(string path) => File.ReadAllText(Require(path));
+
+    public byte[] ReadBytes(string path) => File.ReadAllBytes(Require(path));
+
+    /// <summary>A YAML file, parsed the first time that it is asked for.</summary>
+    public Data ReadData(string path)
+    {
+        if (!parsed.TryGetValue(path, out Data? data))
+        {
+            parsed[path] = data = Yaml.Parse(ReadText(path), path);
+        }
+
+        return data;
+    }
+
+    /// <summary>The files of one kind in and below a folder, sorted, as names without that folder and the extension.</summary>
+    public IEnumerable<string> List(string folder, string extension) => folders
+        .Select(root => Path.Combine(root, folder))
+        .Where(Directory.Exists)
+        .SelectMany(root => Directory.EnumerateFiles(root, "*" + extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')[..^extension.Length]))
+        .Distinct()
+        .Order(StringComparer.Ordinal);
+
+    private string? Locate(string path) => folders.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists);
+
+    private string Require(string path) => Locate(path) ?? throw new SourceLine(path).Error("no such file");
+}
