@@ -18,7 +18,9 @@ internal sealed record Chord(int Root, int[] Intervals)
     };
 
     public static Chord? Named(string name) =>
-        Pitch.SplitLetter(name) is var (root, kind) && Kinds.TryGetValue(kind, out int[]? intervals) ? new Chord(root, intervals) : null;
+        Pitch.SplitLetter(name) is var (root, kind) && Kinds.TryGetValue(kind, out int[]? intervals)
+            ? new Chord(root, intervals)
+            : null;
 
     /// <summary>Every note within the octave above a floor, so that one chord leads smoothly to the next.</summary>
     public int[] Voiced(int floor) => [.. Intervals.Select(interval => Pitch.AtOrAbove(Root + interval, floor))];

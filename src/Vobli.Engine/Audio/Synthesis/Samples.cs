@@ -82,14 +82,14 @@ internal static class Samples
             float[] samples = channels[channel];
             for (int i = 0; i < count; i++)
             {
-                float sample = samples[i] * gain;
-                packed[i * channels.Length + channel] = (short)(short.MaxValue * (sample is > Knee or < -Knee ? Limit(sample) : sample));
+                packed[i * channels.Length + channel] = (short)(short.MaxValue * Limit(samples[i] * gain));
             }
         }
 
         return packed;
     }
 
-    private static float Limit(float peak) =>
-        MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((MathF.Abs(peak) - Knee) / (Ceiling - Knee)), peak);
+    private static float Limit(float sample) => MathF.Abs(sample) <= Knee
+        ? sample
+        : MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
 }

@@ -33,16 +33,23 @@ internal sealed class SoundLayer
         }
     }
 
+    private static float ReadHeld(Data data, float every) =>
+        every > 0 && data.Find("length") is null ? every : data["length"].Within(Tone.Shortest, Tone.Longest);
+
+    // A sound with a pitch of its own ignores the note that it is struck with.
+    private string[] ReadNotes(Data data) =>
+        data.Find("notes")?.Text.Words() ?? (instrument.NeedsNote ? throw data.Error("'pitch' or 'notes' is missing") : ["C4"]);
+
     private void ReadStrikes(Data data, float gain)
     {
-        string[] words = data.Find("notes")?.Text.Words() ?? (instrument.NeedsNote ? throw data.Error("'pitch' or 'notes' is missing") : ["C4"]);
+        string[] words = ReadNotes(data);
         int repeats = data.Count("repeat", 1, 100) ?? 1;
         float every = words.Length * repeats > 1 ? data["every"].Within(0, Tone.Longest) : 0;
         float start = data.Number("at", 0, Tone.Longest) ?? 0;
         float step = data.Number("step", -24, 24) ?? 0;
         float falloff = data.Number("falloff", 0, 2) ?? 1;
         float scatter = data.Number("scatter", 0, 1) ?? 0;
-        float held = !instrument.NeedsDuration ? 0 : every > 0 && data.Find("length") is null ? every : data["length"].Within(0.005f, Tone.Longest);
+        float held = instrument.NeedsDuration ? ReadHeld(data, every) : 0;
         var noise = new Noise(repeats);
         for (int repeat = 0; repeat < repeats; repeat++, gain *= falloff)
         {
@@ -52,7 +59,8 @@ internal sealed class SoundLayer
                 {
                     int note = Pitch.Named(words[i]) ?? throw data["notes"].Error($"'{words[i]}' is not a note");
                     float late = strikes.Count == 0 ? 0 : scatter * every * MathF.Abs(noise.Next());
-                    strikes.Add(new Strike(start + late, held, note, step * repeat + scatter * ScatterSemitones * noise.Next(), gain));
+                    float shift = step * repeat + scatter * ScatterSemitones * noise.Next();
+                    strikes.Add(new Strike(start + late, held, note, shift, gain));
                 }
             }
         }

@@ -3,9 +3,10 @@ namespace Vobli.Engine;
 /// <summary>Reads the kinds of value that recipes and scores share.</summary>
 internal static class SynthData
 {
-    public static float Within(this Data value, float least, float most) => value.AsFloat() is var number && number >= least && number <= most
-        ? number
-        : throw value.Error(FormattableString.Invariant($"'{value.Text}' is not between {least} and {most}"));
+    public static float Within(this Data value, float least, float most) =>
+        value.AsFloat() is var number && number >= least && number <= most
+            ? number
+            : throw value.Error(FormattableString.Invariant($"'{value.Text}' is not between {least} and {most}"));
 
     public static float? Number(this Data map, string key, float least, float most) => map.Find(key)?.Within(least, most);
 

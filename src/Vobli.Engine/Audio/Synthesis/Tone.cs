@@ -3,7 +3,8 @@ namespace Vobli.Engine;
 /// <summary>One oscillator with its filters and envelope: what every effect and instrument is layered from.</summary>
 internal sealed class Tone
 {
-    /// <summary>No time in a recipe is longer than this many seconds.</summary>
+    // Seconds.
+    public const float Shortest = 0.005f;
     public const float Longest = 20;
 
     // Contours are looked up once for this many samples.
@@ -23,7 +24,7 @@ internal sealed class Tone
     public Tone(Data data)
     {
         wave = data["wave"].AsEnum<Wave>();
-        ownLength = data.Number("length", 0.005f, Longest);
+        ownLength = data.Number("length", Shortest, Longest);
         pitch = Contour.Read(data.Find("pitch"), Pitch.Read);
         bend = Contour.Read(data.Find("bend"), -60, 60);
         vibrato = Wobble.Read(data.Find("vibrato"), deepest: 24);
@@ -32,7 +33,8 @@ internal sealed class Tone
         envelope = new Envelope(data);
         if (data.Find("fm") is { } fm)
         {
-            modulatorRatio = wave == Wave.Sine ? fm.AllowOnly("ratio", "depth")["ratio"].Within(0, 20) : throw fm.Error("'fm' needs a sine");
+            fm.AllowOnly("ratio", "depth");
+            modulatorRatio = wave == Wave.Sine ? fm["ratio"].Within(0, 20) : throw fm.Error("'fm' needs a sine");
             modulation = Contour.Read(fm["depth"], 0, 20);
         }
     }
@@ -73,7 +75,8 @@ internal sealed class Tone
         return samples;
     }
 
-    private static Span<float> BlockAt(float[] samples, int start) => samples.AsSpan(start, Math.Min(BlockSize, samples.Length - start));
+    private static Span<float> BlockAt(float[] samples, int start) =>
+        samples.AsSpan(start, Math.Min(BlockSize, samples.Length - start));
 
     private void Overdrive(Span<float> block)
     {
