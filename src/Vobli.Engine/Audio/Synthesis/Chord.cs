@@ -25,7 +25,7 @@ internal sealed record Chord(int Root, int[] Intervals)
     /// <summary>Every note within the octave above a floor, so that one chord leads smoothly to the next.</summary>
     public int[] Voiced(int floor) => [.. Intervals.Select(interval => Pitch.AtOrAbove(Root + interval, floor))];
 
-    /// <summary>One note, counted from the first root at or above a floor. A chord without a seventh gives its octave for it.</summary>
+    /// <summary>One note, counted from the first root at or above a floor. The octave stands in for a missing seventh.</summary>
     public int? Degree(string degree, int floor) => Pitch.AtOrAbove(Root, floor) + degree switch
     {
         "1" => 0,

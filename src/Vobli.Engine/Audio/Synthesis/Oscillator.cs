@@ -51,7 +51,13 @@ internal sealed class Oscillator(Wave wave, float modulatorRatio, int seed)
         return 2 * phase - 1 + beside * MathF.Abs(beside);
     }
 
-    private float NextModulator(float step) => Sine(modulatorPhase = Wrap(modulatorPhase + step * modulatorRatio));
+    // It is read before it moves, as the carrier is: out of step, the two would push the wave off centre.
+    private float NextModulator(float step)
+    {
+        float value = Sine(modulatorPhase);
+        modulatorPhase = Wrap(modulatorPhase + step * modulatorRatio);
+        return value;
+    }
 
     private float NextSpark(float chance)
     {

@@ -1,6 +1,6 @@
 namespace Vobli.Engine;
 
-/// <summary>A line of a score. Bars are parted by <c>|</c>, a bar's words share it evenly, and commas split one word's share.</summary>
+/// <summary>A line of a score: <c>|</c> parts the bars, a bar's words share it evenly, and commas split a word's share.</summary>
 internal sealed class Phrase
 {
     private const string Hold = "-";
