@@ -1,0 +1,63 @@
+namespace Vobli.Engine;
+
+/// <summary>A tree of objects, checked once, from which any number of independent copies are made.</summary>
+public sealed class Template
+{
+    private readonly List<TemplateNode> nodes = [];
+    private readonly ContentLibrary content;
+
+    internal Template(string path, ContentLibrary content) => (Path, this.content) = (path, content);
+
+    public string Path { get; }
+
+    /// <summary>Templates that a scene wants ready, because its code loads them by path in the middle of play.</summary>
+    internal List<Template> Preloaded { get; } = [];
+
+    /// <summary>Makes a copy under a parent, or at the root of the active scene. Its creation and enable callbacks have run on return.</summary>
+    public Entity Instantiate(Transform? parent = null)
+    {
+        Prepare();
+        return Build().Place(parent);
+    }
+
+    /// <summary>Makes a copy that is in no scene and gets no callback until it is placed.</summary>
+    /// <param name="keep">Which components to leave on it; all by default.</param>
+    public Entity Build(Predicate<Component>? keep = null)
+    {
+        var instance = new Entity[nodes.Count];
+        nodes.ForEach(node => node.Make(instance));
+        nodes.ForEach(node => node.Fill(instance));
+        if (keep is not null)
+        {
+            instance[0].FindAll<Component>(includeInactive: true).FindAll(component => !keep(component))
+                .ForEach(component => component.Entity.Detach(component));
+        }
+
+        return instance[0];
+    }
+
+    /// <summary>Tells the host about all the art and sound that copies of this template may need.</summary>
+    public void Prepare()
+    {
+        if (!content.MarkPrepared(this))
+        {
+            return;
+        }
+
+        Runtime.Host.Screen.Prepare(nodes.SelectMany(node => SpritesOf(node).Select(sprite => sprite.In(node.Palette))).Distinct());
+        Runtime.Host.Speakers.Prepare(nodes.SelectMany(node => node.Uses.OfType<AudioClip>()));
+        foreach (Template other in nodes.SelectMany(node => node.Uses.OfType<Template>()).Concat(Preloaded))
+        {
+            other.Prepare();
+        }
+    }
+
+    internal void Compile(Data data)
+    {
+        _ = new TemplateNode(Path[(Path.LastIndexOf('/') + 1)..], data, null, nodes, content);
+        nodes.ForEach(node => node.Compile(content));
+    }
+
+    private static IEnumerable<Sprite> SpritesOf(TemplateNode node) =>
+        node.Uses.OfType<Sprite>().Concat(node.Uses.OfType<ClipSet>().SelectMany(clips => clips.Sprites));
+}

@@ -1,0 +1,53 @@
+namespace Vobli.Engine;
+
+/// <summary>A machine without window or sound: its devices are fed by hand, and it notes what a real one would have put out.</summary>
+public sealed class HeadlessMachine : IScreen, ISpeakers, IDevices, IStorage, ILog
+{
+    private readonly Queue<DeviceEvent> events = [];
+
+    public event Action<AudioClip, float>? Played;
+
+    /// <summary>The stored texts. Hand them to another machine to restart the game with its progress.</summary>
+    public Dictionary<string, string> Stored { get; init; } = [];
+
+    public string SystemLanguage { get; init; } = "en";
+
+    public Dictionary<int, (float Low, float High)> Motors { get; } = [];
+
+    public List<string> Lines { get; } = [];
+
+    public List<string> Errors { get; } = [];
+
+    public Host Host => new(this, this, this, this, this, SystemLanguage);
+
+    /// <summary>Queues an event for the next frame.</summary>
+    public void Send(DeviceEvent deviceEvent) => events.Enqueue(deviceEvent);
+
+    void IScreen.Prepare(IEnumerable<Sprite> sprites)
+    {
+    }
+
+    void IScreen.ReleaseUnused()
+    {
+    }
+
+    void ISpeakers.Prepare(IEnumerable<AudioClip> clips)
+    {
+    }
+
+    IVoice? ISpeakers.Play(AudioClip clip, float gain, bool loop)
+    {
+        Played?.Invoke(clip, gain);
+        return null;
+    }
+
+    bool IDevices.TryRead(out DeviceEvent deviceEvent) => events.TryDequeue(out deviceEvent!);
+
+    void IDevices.Rumble(int pad, float low, float high) => Motors[pad] = (low, high);
+
+    string? IStorage.Read(string name) => Stored.GetValueOrDefault(name);
+
+    void IStorage.Write(string name, string text) => Stored[name] = text;
+
+    void ILog.Write(LogLevel level, string line) => (level == LogLevel.Error ? Errors : Lines).Add(line);
+}

@@ -1,0 +1,34 @@
+namespace Vobli.Engine;
+
+/// <summary>Which actions each pad button and each key stands for, as <c>controls.yaml</c> gives them.</summary>
+internal sealed class Bindings
+{
+    private const string FileName = "controls.yaml";
+
+    private readonly Dictionary<string, string[]> pad;
+    private readonly List<Dictionary<string, string[]>> keySets;
+    private readonly Dictionary<string, Dictionary<string, string[]>> modes;
+
+    private Bindings(Data data)
+    {
+        data.AllowOnly("pad", "keyboard", "modes");
+        pad = ReadSet(data["pad"]);
+        keySets = [.. data["keyboard"].Items.Select(ReadSet)];
+        modes = data["modes"].Entries.ToDictionary(mode => mode.Key.Text, mode => ReadSet(mode.Value));
+    }
+
+    public int KeySetCount => keySets.Count;
+
+    public static Bindings Read(ContentFiles files) => new(files.ReadData(FileName));
+
+    /// <summary>The input player whose key set holds a key; -1 for none.</summary>
+    public int OwnerOfKey(string key) => keySets.FindIndex(set => set.ContainsKey(key));
+
+    public string[] ForPadButton(string button) => pad.GetValueOrDefault(button) ?? [];
+
+    public string[] ForKey(int player, string key, string? mode) =>
+        modes.GetValueOrDefault(mode ?? "")?.GetValueOrDefault(key) ?? keySets[player][key];
+
+    private static Dictionary<string, string[]> ReadSet(Data set) =>
+        set.Entries.ToDictionary(entry => entry.Key.Text, entry => entry.Value.OneOrMany().Select(action => action.Text).ToArray());
+}
