@@ -1,0 +1,19 @@
+namespace Vobli;
+
+/// <summary>The way in for every host: it opens the content and starts the engine on it.</summary>
+public static class VobliGame
+{
+    public const string BootScene = "preloader_single_scene";
+
+    /// <param name="folders">Content folders whose files hide the shipped ones.</param>
+    public static ContentLibrary OpenContent(params string[] folders) =>
+        new(new ContentFiles([.. folders, ContentFiles.ShippedFolder()]), [typeof(VobliGame).Assembly]);
+
+    /// <summary>Starts the engine with no scene; the caller loads <see cref="BootScene"/> or another.</summary>
+    public static void Start(Host host, ContentLibrary content, int seed, bool debug = false, bool touch = false)
+    {
+        Runtime.Start(host, content, seed);
+        Log.Enabled = debug;
+        Input.KeyboardListed = !touch;
+    }
+}
