@@ -7,6 +7,8 @@ public sealed class ContentCheck(ContentLibrary content)
 
     public IReadOnlyCollection<string> Problems => problems;
 
+    private string[] Languages => field ??= [.. content.Files.List("text", ".yaml")];
+
     /// <summary>Runs one test, and notes the <see cref="ContentException"/> that it throws.</summary>
     public void Try(Action test)
     {
@@ -25,12 +27,13 @@ public sealed class ContentCheck(ContentLibrary content)
         ForEach(content.Files.List("art", ".svg"), name => content.Sheet(name));
         ForEach(content.Files.List("clips", ".yaml"), name => content.Clips(name));
         Try(() => ForEach(content.Sounds.Names, name => content.Sounds.Find(name)));
-        ForEach(content.Files.List("text", ".yaml"), CheckLanguage);
+        ForEach(Languages, CheckLanguage);
         ForEach(content.TemplatePaths, path => CheckObjects(content.Template(path)));
         ForEach(content.Files.List("scenes", ".yaml"), name => CheckObjects(content.Scene(name)));
     }
 
-    private void ForEach<T>(IEnumerable<T> things, Action<T> test)
+    /// <summary>Runs one test for each thing, so that a problem with one hides none with the next.</summary>
+    public void ForEach<T>(IEnumerable<T> things, Action<T> test)
     {
         foreach (T thing in things)
         {
@@ -38,8 +41,22 @@ public sealed class ContentCheck(ContentLibrary content)
         }
     }
 
-    private void CheckObjects(Template template) =>
-        ForEach(template.Build().FindAll<Component>(includeInactive: true), component => component.CheckContent());
+    private void CheckObjects(Template template)
+    {
+        Entity copy = template.Build();
+        copy.FindAll<Canvas>(includeInactive: true).ForEach(canvas => canvas.FitScreen());
+        ForEach(copy.FindAll<Component>(includeInactive: true), component => component.CheckContent());
+        ForEach(copy.FindAll<Label>(includeInactive: true).Where(label => label.Key is not null), CheckFit);
+    }
+
+    private void CheckFit(Label label) => ForEach(Languages, language =>
+    {
+        Localisation.Language = language;
+        if (content.Texts(language).ContainsKey(label.Key!) && label.Overflows)
+        {
+            throw label.Source.Error($"the text '{label.Key}' does not fit its label in '{language}'");
+        }
+    });
 
     private void CheckLanguage(string language)
     {

@@ -23,7 +23,7 @@ public sealed class Sprite : Picture
     /// <summary>The art is meant to run up to and past its edges, as a floor tile or a backdrop does.</summary>
     public bool Bleeds { get; }
 
-    /// <summary>A complete SVG document of this sprite alone. It may be read on any thread.</summary>
+    /// <summary>What an SVG document of this sprite alone holds inside its root element. It may be read on any thread.</summary>
     public string Svg => svg.Value;
 
     /// <summary>This sprite in a palette's colours; itself if the palette changes none of them.</summary>

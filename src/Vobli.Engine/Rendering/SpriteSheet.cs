@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -66,9 +65,8 @@ public sealed class SpriteSheet
         Gather(symbol, used);
         var bounds = new Rect(new Vector2(left, -top - height), new Vector2(left + width, -top));
         float slice = Data.Value(source, (string?)symbol.Attribute("data-slice") ?? "0").AsFloat();
-        return new Sprite(name, source, bounds, slice, symbol.Attribute("data-bleed") is not null, () => string.Create(
-            CultureInfo.InvariantCulture,
-            $"""<svg xmlns="{Svg}" viewBox="{viewBox}" width="{width}" height="{height}"><style>{css}</style><defs>{string.Concat(used.Skip(1).Select(Markup))}</defs>{Markup(symbol)}</svg>"""));
+        return new Sprite(name, source, bounds, slice, symbol.Attribute("data-bleed") is not null, () =>
+            $"<style>{css}</style><defs>{string.Concat(used.Skip(1).Select(Markup))}</defs>{Markup(symbol)}");
     }
 
     /// <summary>Lists an element and everything outside it that it refers to.</summary>

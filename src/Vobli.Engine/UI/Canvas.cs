@@ -41,7 +41,7 @@ public sealed class Canvas : Component, IDrawable
 
     protected internal override void OnCreate() => FitScreen();
 
-    private void FitScreen()
+    internal void FitScreen()
     {
         if (Entity.Parent?.FindAbove<Canvas>() is null)
         {
