@@ -36,6 +36,9 @@ public sealed class ContentLibrary
 
     public AudioLibrary Sounds { get; }
 
+    /// <summary>Templates read from now on get only the engine's own components, so that they can be shown with no game running.</summary>
+    public bool LooksOnly { get; set; }
+
     public IEnumerable<string> TemplatePaths => Files.List("templates", ".yaml").Concat(formats.SelectMany(format => format.Paths(Files)));
 
     public Template Template(string path) => templates.GetValueOrDefault(path) ?? Template(AskedByCode(path));
@@ -77,6 +80,9 @@ public sealed class ContentLibrary
     internal bool MarkPrepared(Template template) => prepared.Add(template);
 
     internal void ForgetPrepared() => prepared.Clear();
+
+    internal bool LeavesOff(Data component) =>
+        LooksOnly && componentTypes.GetValueOrDefault(component.Text)?.Assembly != typeof(Component).Assembly;
 
     internal Type ComponentType(Data name) =>
         componentTypes.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no component '{name.Text}'");

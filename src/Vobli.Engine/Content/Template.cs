@@ -21,18 +21,11 @@ public sealed class Template
     }
 
     /// <summary>Makes a copy that is in no scene and gets no callback until it is placed.</summary>
-    /// <param name="keep">Which components to leave on it; all by default.</param>
-    public Entity Build(Predicate<Component>? keep = null)
+    public Entity Build()
     {
         var instance = new Entity[nodes.Count];
         nodes.ForEach(node => node.Make(instance));
         nodes.ForEach(node => node.Fill(instance));
-        if (keep is not null)
-        {
-            instance[0].FindAll<Component>(includeInactive: true).FindAll(component => !keep(component))
-                .ForEach(component => component.Entity.Detach(component));
-        }
-
         return instance[0];
     }
 

@@ -22,7 +22,7 @@ internal sealed class TemplateNode
         tag = data.Find("tag")?.Text ?? "";
         active = data.Find("active")?.AsBool() ?? true;
         all.Add(this);
-        foreach (var (typeName, fields) in WithSpriteShorthand(data).Entries.Where(IsKept))
+        foreach (var (typeName, fields) in WithSpriteShorthand(data).Entries.Where(entry => IsKept(entry) && !content.LeavesOff(entry.Key)))
         {
             Components.AddRange((fields.IsList ? fields.Items : [fields]).Select(each => (content.ComponentType(typeName), each, typeName.Source)));
         }

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Vobli.Workbench;
 
-/// <summary>A template that poses for pictures. Only the engine's components are left on it, so it needs no game round it.</summary>
+/// <summary>A template that poses for pictures.</summary>
 /// <param name="playerName">The object whose clips are played; the first that has any when null.</param>
 internal sealed class Model(Template template, Palette? palette, string? playerName, string[] shown, string[] hidden)
 {
@@ -10,17 +10,17 @@ internal sealed class Model(Template template, Palette? palette, string? playerN
 
     private static readonly Rect Everywhere = Canvas.Screen.Grown(8000);
 
-    private bool IsScreen => template.Build(IsLooks).Find<Canvas>() is { OverrideSorting: false };
+    private bool IsScreen => template.Build().Find<Canvas>() is { OverrideSorting: false };
 
     public IEnumerable<Clip> ClipsMatching(string pattern) =>
-        PlayerIn(template.Build(IsLooks)).Clips!.Clips.Where(clip => Regex.IsMatch(clip.Name, pattern));
+        PlayerIn(template.Build()).Clips!.Clips.Where(clip => Regex.IsMatch(clip.Name, pattern));
 
     /// <summary>Runs a fresh copy, and draws it at each of the rising times.</summary>
     public List<DrawList> Poses(string? clipName, float[] times)
     {
         Entity stage = Entity.Create("stage");
         stage.Transform.Size = Canvas.Screen.Size;
-        Entity copy = Dress(template.Build(IsLooks)).Place(stage.Transform);
+        Entity copy = Dress(template.Build()).Place(stage.Transform);
         if (clipName is not null)
         {
             Play(PlayerIn(copy), clipName);
@@ -50,8 +50,6 @@ internal sealed class Model(Template template, Palette? palette, string? playerN
         .DefaultIfEmpty(Rect.Unit)
         .Aggregate((all, next) => all.Union(next))
         .Grown(Margin);
-
-    private static bool IsLooks(Component component) => component.GetType().Assembly == typeof(Component).Assembly;
 
     private static void Play(ClipPlayer player, string clipName)
     {

@@ -43,6 +43,7 @@ internal sealed class SheetVerb : Command
     {
         var machine = new HeadlessMachine();
         VobliGame.Start(machine.Host, VobliGame.OpenContent(), seed: 0);
+        Runtime.Content.LooksOnly = true;
         Localisation.Language = given.GetRequiredValue(language);
         using var sheet = new ContactSheet();
         Fill(sheet, given);
