@@ -8,10 +8,11 @@ namespace Vobli.Desktop;
 /// <summary>Turns pictures into pixels. Any number of threads may use it at once.</summary>
 public static class Rasteriser
 {
-    public const int LongestSide = 4096;
-
     /// <summary>How far beyond its bounds a sprite's ink can still be drawn, for those who look for it there.</summary>
     public const int Overhang = 16;
+
+    /// <summary>Just under the largest texture that every graphics card takes.</summary>
+    private const int LongestSide = 4090;
 
     private static readonly ConcurrentDictionary<Typeface, SKTypeface> Typefaces = [];
 

@@ -1,0 +1,55 @@
+using System.CommandLine;
+
+namespace Vobli.Desktop;
+
+/// <summary>Reads the options and plays the game in a window.</summary>
+internal static class Program
+{
+    private static readonly Option<string> DataFolder = new("--data-dir")
+    {
+        Description = "Where progress, settings and the error log are kept.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            VobliWindow.Title),
+    };
+
+    private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Start in full screen; F11 switches." };
+    private static readonly Option<bool> Touch = new("--touch") { Description = "Play with on-screen buttons." };
+    private static readonly Option<bool> Debug = new("--debug") { Description = "Write the log, and switch the debugging keys on." };
+    private static readonly Option<int?> Seed = new("--seed") { Description = "Make chance repeatable.", HelpName = "N" };
+
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Vobli: ducks, egg bombs and six worlds.") { DataFolder, FullScreen, Touch, Debug, Seed };
+        command.SetAction(Run);
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static int Run(ParseResult options)
+    {
+        string folder = options.GetRequiredValue(DataFolder);
+        var log = new ConsoleLog(folder);
+        try
+        {
+            Play(options, new FolderStorage(folder, log), log);
+            return 0;
+        }
+        catch (Exception error)
+        {
+            log.Write(LogLevel.Error, error is ContentException or NoDisplayException ? error.Message : error.ToString());
+            return 1;
+        }
+    }
+
+    private static void Play(ParseResult options, IStorage storage, ILog log)
+    {
+        ContentLibrary content = VobliGame.OpenContent();
+        using var window = new VobliWindow(content, log, options.GetValue(FullScreen));
+        var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
+        VobliGame.Start(host, content, options.GetValue(Seed) ?? Random.Shared.Next(), options.GetValue(Debug), options.GetValue(Touch));
+        Scenes.Load(VobliGame.BootScene);
+        window.Run(Runtime.Step);
+        Runtime.Shutdown();
+    }
+}

@@ -1,0 +1,153 @@
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using SkiaSharp;
+
+namespace Vobli.Desktop;
+
+/// <summary>The window: it keeps time, reads the devices before each step of the game, and paints after the last.</summary>
+public sealed class VobliWindow : IDisposable
+{
+    public const string Title = "Vobli";
+
+    private const int MostStepsPerPicture = 6;
+    private const string Icon = "icon/duck";
+
+    private readonly DrawList picture = new();
+    private readonly Loop loop;
+    private readonly Xna.GraphicsDeviceManager graphics;
+    private readonly Order<SKBitmap> icon;
+    private Xna.Point windowedSize = new((int)Canvas.Screen.Size.X, (int)Canvas.Screen.Size.Y);
+    private Action step = null!;
+    private Painter? painter;
+    private bool iconShown;
+
+    public VobliWindow(ContentLibrary content, ILog log, bool fullScreen = false, Xna.Point? size = null)
+    {
+        Sprite iconSprite = content.Sprite(Icon);
+        icon = new Order<SKBitmap>(() => Rasteriser.Rasterise(iconSprite, Rasteriser.SizeOf(iconSprite, 1)));
+        windowedSize = size ?? windowedSize;
+        (loop, graphics) = Open(fullScreen);
+        Art = new ArtStore { ScreenScale = Letterbox.Scale };
+        Speakers = new Speakers(log);
+        Devices = new Devices(loop, () => Letterbox);
+        Devices.KeyPressed += SwitchFullScreenOn;
+    }
+
+    /// <summary>A picture has been painted and is about to be shown.</summary>
+    public event Action? Painted;
+
+    public ArtStore Art { get; }
+
+    public Speakers Speakers { get; }
+
+    public Devices Devices { get; }
+
+    public GraphicsDevice Graphics => loop.GraphicsDevice;
+
+    /// <summary>Whether steps keep to the clock. If not, there is one for each picture, as fast as pictures come.</summary>
+    public bool KeepsTime
+    {
+        get => loop.IsFixedTimeStep;
+        set => loop.IsFixedTimeStep = value;
+    }
+
+    private Letterbox Letterbox => Letterbox.In(Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Calls <paramref name="gameStep"/> sixty times a second until the window is closed.</summary>
+    public void Run(Action gameStep)
+    {
+        step = gameStep;
+        loop.Run();
+    }
+
+    public void Close() => loop.Exit();
+
+    /// <summary>Paints the game as it stands.</summary>
+    public void Paint()
+    {
+        SceneDrawer.Draw(picture);
+        painter ??= new Painter(Graphics, Art);
+        painter.Paint(picture, Letterbox);
+    }
+
+    public void Dispose()
+    {
+        Devices.Dispose();
+        Speakers.Dispose();
+        painter?.Dispose();
+        loop.Dispose();
+    }
+
+    private (Loop, Xna.GraphicsDeviceManager) Open(bool fullScreen)
+    {
+        try
+        {
+            var opened = new Loop(this);
+            var manager = new Xna.GraphicsDeviceManager(opened)
+            {
+                GraphicsProfile = GraphicsProfile.HiDef,
+                PreferredDepthStencilFormat = DepthFormat.None,
+                HardwareModeSwitch = false,
+            };
+            Resize(manager, Sdl.HasDisplay ? fullScreen : throw new InvalidOperationException("no display was found"));
+            return (opened, manager);
+        }
+        catch (Exception error)
+        {
+            throw new NoDisplayException(error.GetBaseException().Message);
+        }
+    }
+
+    private void Resize(Xna.GraphicsDeviceManager manager, bool fullScreen)
+    {
+        DisplayMode desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        (manager.PreferredBackBufferWidth, manager.PreferredBackBufferHeight) =
+            fullScreen ? new Xna.Point(desktop.Width, desktop.Height) : windowedSize;
+        manager.IsFullScreen = fullScreen;
+        manager.ApplyChanges();
+    }
+
+    private void SwitchFullScreenOn(Keys key)
+    {
+        if (key == Keys.F11)
+        {
+            windowedSize = graphics.IsFullScreen ? windowedSize : loop.Window.ClientBounds.Size;
+            Resize(graphics, !graphics.IsFullScreen);
+        }
+    }
+
+    private void Update()
+    {
+        Devices.Poll();
+        step();
+        Speakers.Update();
+        if (!iconShown && icon.IsReady)
+        {
+            iconShown = true;
+            Sdl.SetIcon(loop.Window.Handle, icon.Result);
+        }
+    }
+
+    private sealed class Loop : Xna.Game
+    {
+        private readonly VobliWindow owner;
+
+        public Loop(VobliWindow owner)
+        {
+            this.owner = owner;
+            Window.Title = Title;
+            Window.AllowUserResizing = true;
+            TargetElapsedTime = TimeSpan.FromSeconds(Time.Step);
+            MaxElapsedTime = TargetElapsedTime * MostStepsPerPicture;
+            InactiveSleepTime = TimeSpan.Zero;
+        }
+
+        protected override void Update(Xna.GameTime gameTime) => owner.Update();
+
+        protected override void Draw(Xna.GameTime gameTime)
+        {
+            owner.Paint();
+            owner.Painted?.Invoke();
+        }
+    }
+}
