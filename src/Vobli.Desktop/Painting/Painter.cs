@@ -77,7 +77,7 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
     private void Begin(Letterbox letterbox, Colour background)
     {
         bool hasBars = letterbox.Pixels.Location != Xna.Point.Zero;
-        device.Clear(ClearOptions.Target, (hasBars ? Colour.Black : background).ToVector(), 0, 0);
+        device.Clear(ClearOptions.Target, new Xna.Color((hasBars ? Colour.Black : background).ToVector()), 0, 0);
         batch.Begin(letterbox);
         if (hasBars)
         {
