@@ -5,6 +5,9 @@ public static class VobliGame
 {
     public const string BootScene = "preloader_single_scene";
 
+    /// <summary>In a running level or a film, where Escape means "Start" rather than "cancel".</summary>
+    private static bool IsInPlay => VideoUtils.Instance.IsPlaying || GameManager.instance.IfAlive() is { IsPaused: false };
+
     /// <param name="folders">Content folders whose files hide the shipped ones.</param>
     public static ContentLibrary OpenContent(params string[] folders) =>
         new(new ContentFiles([.. folders, ContentFiles.ShippedFolder()]), [typeof(VobliGame).Assembly]);
@@ -15,5 +18,7 @@ public static class VobliGame
         Runtime.Start(host, content, seed);
         Log.Enabled = debug;
         Input.KeyboardListed = !touch;
+        Input.Mode = () => IsInPlay ? "play" : null;
+        S.IngameSettings.DebugEnabled |= debug;
     }
 }

@@ -8,4 +8,7 @@ public static class Maths
 
     /// <summary>The nearest whole number; halves go to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
+    /// <summary>An index brought into 0 to <paramref name="count"/> - 1, going round at both ends.</summary>
+    public static int Wrap(int index, int count) => ((index % count) + count) % count;
 }

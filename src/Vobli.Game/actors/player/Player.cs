@@ -1,0 +1,323 @@
+namespace Vobli;
+
+/// <summary>A duck, steered by a person or by a planner: it hands buttons, frames and clip events to its current state.</summary>
+/// <remarks>What its states can do and look at is in <see cref="PlayerActions"/>, <see cref="PlayerPickups"/> and <see cref="PlayerHazards"/>.</remarks>
+public sealed class Player : LiveThing
+{
+    private const float StaminaFillsPerSecond = 80;
+
+    private static readonly int[] ResumeOrder = [Dir.Left, Dir.Right, Dir.Up, Dir.Down];
+
+    /// <summary>For how long each direction key has been held, by direction code; 0 while it is up.</summary>
+    public readonly int[] keysArray = new int[4];
+
+    public readonly List<EquippedPowerUp> equippedPowerUps = [];
+
+    public Image? indicatorImg;
+    public Image indicatorFill = null!;
+    public Label? indicatorNumber_txt;
+    public Animator powerupFxAnimator = null!;
+    public Entity HealthBar = null!;
+
+    /// <summary>Throws the whole sprite about under the boxer's punches; that fight adds it.</summary>
+    public Animator vobliSpriteAnimator = null!;
+
+    public InputPlayer? inputPlayer;
+    public AIManager aiManager = null!;
+    public List<Node> walkPath = [];
+    public Bomb? specialOnMap;
+    public bool extraStrength;
+    public bool startSleep;
+
+    private FiniteStateMachine<PlayerState>? stateMachine;
+    private bool inputEnabled = true;
+
+    public bool IsAnyKeyPressed => IsKeyHeld(Dir.Left) || IsKeyHeld(Dir.Up) || IsKeyHeld(Dir.Right) || IsKeyHeld(Dir.Down);
+
+    public Vec2 TileInFront => Utils.GetPositionFromFacingDir(GetCurrentTileX(), GetCurrentTileY(), facingDir);
+
+    private PlayerState? CurrentState => stateMachine?.CurrentState;
+
+    public override void SetUpActor()
+    {
+        base.SetUpActor();
+        CreateRegularMovementDirs();
+        SetRegularMovementDir();
+        isDead = false;
+        canUseShield = true;
+        lastMovementTimestamp = playerId;
+        if (isAI)
+        {
+            SetUpBot();
+        }
+        else if (playerId < Input.PlayerCount)
+        {
+            SetUpHuman();
+        }
+
+        SetUpOverlays();
+        Entity.Instantiate(isAI ? "States/EnemyStates" : "States/HumanStates", Transform);
+        SetStateMachine();
+    }
+
+    public void SetStateMachine()
+    {
+        stateMachine = new FiniteStateMachine<PlayerState>(Entity);
+        if (Config.isTutorial && !isAI)
+        {
+            SetState<PlayerState_TutorialIntro>();
+        }
+        else if (isAI && startSleep)
+        {
+            SetState<EnemyState_Sleep>();
+        }
+        else
+        {
+            SetState<PlayerState_Intro>();
+        }
+    }
+
+    public override void GoToInitialState()
+    {
+        if (isAI)
+        {
+            if (!startSleep)
+            {
+                aiManager.OnReady(isEnemy);
+            }
+        }
+        else if (Config.gameMode == GameMode.SinglePlayer && Level.instance.levelConfig.darkLevel)
+        {
+            SetState<PlayerState_TeleportIn>();
+        }
+        else if (Persistence.instance.IfAlive() is { backFromDark: true } carried)
+        {
+            carried.backFromDark = false;
+            SetState<PlayerState_ExitHole>();
+        }
+        else
+        {
+            SetState<PlayerState_Idle>();
+        }
+    }
+
+    public override void UpdatePlayer()
+    {
+        if (CurrentState is not { } state)
+        {
+            return;
+        }
+
+        state.UpdatePlayer();
+        this.UpdateEquippedPowerUps();
+        UpdateTimers();
+        SetStamina(stamina + (Config.VOBLI_FILL_RATE * Time.Delta * StaminaFillsPerSecond));
+        if (staminaManager.Entity.ActiveSelf && !isAI && Config.SHOW_STAMINA_OVER_VOBLI)
+        {
+            staminaManager.SetStaminaInHUD(stamina);
+        }
+    }
+
+    public override State? GetCurrentState() => CurrentState;
+
+    public override State? GetPreviousState() => stateMachine?.PreviousState;
+
+    public override void SetState<T>(FSMData? data = null) => stateMachine!.SetState<T>(data);
+
+    public override void AnimationComplete(string animationName)
+    {
+        CurrentState?.AnimationComplete(animationName);
+        if (animationName == "health_fx")
+        {
+            this.StopPowerupFx();
+        }
+        else if (animationName == "strength_intro")
+        {
+            this.SetPowerUpFxAnimation("Strength");
+        }
+    }
+
+    public override void PrintEvent(string eventName) => CurrentState?.PrintEvent(eventName);
+
+    public override void CheckContent() => DuckContent.Check(this);
+
+    public void PlayFacing(FacingClips clips, int dir) => animator.Play(clips.For(dir));
+
+    public void AIManagerActionEnd() => aiManager.OnAIActionComplete();
+
+    public void DebugWalkPath() =>
+        Log.Info($"PATH FINAL: {string.Concat(walkPath.Select((node, index) => $"\n{index}: {node.X}:{node.Y}"))}");
+
+    /// <summary>Takes the duck out of its player's hands for good.</summary>
+    public void DisablePlayer()
+    {
+        StopListening();
+        animator.Play("idle");
+    }
+
+    public void DisableInput() => inputEnabled = false;
+
+    public void EnableInput() => inputEnabled = true;
+
+    public bool isInputEnabled() => inputEnabled;
+
+    public bool GetButton(string buttonName) => inputPlayer?.IsHeld(buttonName) ?? false;
+
+    public bool IsShieldButtonDown() => GetButton(Actions.Shield);
+
+    public bool IsBombButtonDown() => GetButton(Actions.Bomb);
+
+    public bool IsKeyHeld(int dir) => keysArray[dir] > 0;
+
+    public Vec2 GetPoisonedDirFromKey(int index) => currentMovementDirs[index];
+
+    public void OnKeyPressed(ButtonEvent press)
+    {
+        if (inputEnabled)
+        {
+            OnKeyPressed(Dir.FromAction(press.ActionName));
+            OnButtonPressed(press.ActionName);
+        }
+    }
+
+    public void OnKeyReleased(ButtonEvent release)
+    {
+        if (Dir.FromAction(release.ActionName) is var dir and not Dir.None)
+        {
+            keysArray[dir] = 0;
+        }
+    }
+
+    public void OnKeyPressed(int dir)
+    {
+        if (walkAllowed && dir is >= Dir.Left and <= Dir.Down)
+        {
+            keysArray[dir]++;
+            SetMovement(currentMovementDirs[dir]);
+        }
+    }
+
+    public void OnButtonPressed(string btnName)
+    {
+        if (GameManager.instance.GetCurrentState() is GameManagerState_Pause pause)
+        {
+            pause.OnButtonPressed(btnName);
+            return;
+        }
+
+        CurrentState?.OnButtonPressed(btnName);
+        if (btnName == Actions.Start)
+        {
+            GameManager.instance.OnStartPressed();
+        }
+    }
+
+    public void SetMovement(Vec2 movementDir)
+    {
+        if (!GetButton(Actions.Aim))
+        {
+            CurrentState?.OnPlayerMovement(movementDir);
+        }
+    }
+
+    /// <summary>Counts another frame for the keys held; of two opposite ones, for the left or the upper.</summary>
+    public void InputPlayerMovement()
+    {
+        CountHeld(IsKeyHeld(Dir.Left) ? Dir.Left : Dir.Right);
+        CountHeld(IsKeyHeld(Dir.Up) ? Dir.Up : Dir.Down);
+    }
+
+    /// <summary>Presses again what was held down while the duck was busy.</summary>
+    public void CheckKeyDown()
+    {
+        if (!walkAllowed)
+        {
+            return;
+        }
+
+        foreach (int dir in ResumeOrder)
+        {
+            if (IsKeyHeld(dir))
+            {
+                OnKeyPressed(dir);
+                return;
+            }
+        }
+
+        if (IsShieldButtonDown() && GetPreviousState() is PlayerState_Reflect)
+        {
+            OnButtonPressed(Actions.Shield);
+        }
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    private void CountHeld(int dir)
+    {
+        if (IsKeyHeld(dir))
+        {
+            keysArray[dir]++;
+        }
+    }
+
+    private void SetUpHuman()
+    {
+        int controllerId = Persistence.instance.IfAlive()?.playersData?.ElementAtOrDefault(playerId)?.inputId ?? playerId;
+        if (controllerId >= 0)
+        {
+            inputPlayer = Input.Players[controllerId];
+            inputPlayer.Pressed += OnKeyPressed;
+            inputPlayer.Released += OnKeyReleased;
+        }
+
+        Log.Info($"Player {playerId} - controller: {controllerId} - special bomb: {specialBombType}");
+        ShowSpecialBombInHud();
+        indicatorNumber_txt = indicatorImg!.Entity.Find<Label>();
+        indicatorNumber_txt?.Text = $"{controllerId + 1}";
+        indicatorImg.Entity.SetActive(Config.gameMode != GameMode.SinglePlayer);
+    }
+
+    private void SetUpBot()
+    {
+        aiManager = Entity.Add<AIManager>();
+        aiManager.SetPlayer(this);
+        if (Config.gameMode != GameMode.SinglePlayer)
+        {
+            ShowSpecialBombInHud();
+        }
+
+        indicatorImg!.Entity.Destroy();
+    }
+
+    private void ShowSpecialBombInHud()
+    {
+        HudManager hud = HudManager.instance;
+        if (!Config.isTutorial && specialBombType != BombType.Normal)
+        {
+            hud.playerHUDs.ElementAtOrDefault(playerId)?.bombEquippedSprite.Sprite = hud.bombsSprites[specialBombType - BombType.Remote];
+        }
+    }
+
+    private void SetUpOverlays()
+    {
+        foreach (Animator overlay in (ReadOnlySpan<Animator>)[powerupFxAnimator, stateFxAnimator])
+        {
+            overlay.Entity.SetActive(false);
+            overlay.Entity.Require<AnimationHandler>().gameElement = this;
+        }
+
+        imgStateFxAnimator = stateFxAnimator.Entity.Get<Image>();
+        HealthBar.SetActive(Config.gameMode == GameMode.Normal && !Config.isTutorial);
+        staminaManager.StartStamina(HudManager.instance.vobliColors[playerNameId - 1]);
+        if (isAI || !Config.SHOW_STAMINA_OVER_VOBLI)
+        {
+            staminaManager.ShowStamina(false);
+        }
+    }
+
+    private void StopListening()
+    {
+        inputPlayer?.Pressed -= OnKeyPressed;
+        inputPlayer?.Released -= OnKeyReleased;
+    }
+}

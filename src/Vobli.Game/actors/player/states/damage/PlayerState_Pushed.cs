@@ -1,0 +1,64 @@
+namespace Vobli;
+
+/// <summary>A duck shoved along by a shield or by the boxer's last punch.</summary>
+public sealed class PlayerState_Pushed : PlayerState
+{
+    private const int HeartsLostOnWall = 2;
+
+    private readonly TileMotion slide = new();
+    private bool playerUsingShield;
+    private bool useWallBounceAnimation;
+
+    public override void Enter(FSMData? data)
+    {
+        base.Enter(data);
+        (playerUsingShield, useWallBounceAnimation) = (data!.boolData, data.boolData3);
+        slide.Start(player, Utils.GetVecFromMovementDir(data.intData), Config.VOBLI_SHIELD_TILES_TO_PUSH);
+    }
+
+    public override void Leave()
+    {
+        base.Leave();
+        slide.StopOnCurrentTile();
+    }
+
+    public override void UpdatePlayer()
+    {
+        if (!Check(TileCheck.BorderSpikes, TileCheck.Poison, TileCheck.Coins))
+        {
+            return;
+        }
+
+        if (!slide.IsMoving || IsBlocked(slide.Entering) || slide.Advance(Config.VOBLI_PUSHED_SPEED) == MotionStep.Arrived)
+        {
+            MovementEnd();
+        }
+        else
+        {
+            Check(TileCheck.PowerUp);
+        }
+    }
+
+    private bool IsBlocked(Vec2 tile) =>
+        Level.instance.GetTileValue(tile.x, tile.y, player.currentFloor) != 0
+        || Utils.HasGroundFeature(tile.x, tile.y)
+        || Utils.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
+
+    private void MovementEnd()
+    {
+        if (useWallBounceAnimation)
+        {
+            var startScale = new Vector3(player.playerSpriteObject.Transform.Scale, 1);
+            player.SetState<PlayerState_WallBounce>(new FSMData { vector3Data = startScale, intData = HeartsLostOnWall });
+        }
+        else if (Config.VOBLI_SHIELD_CAN_STUN && !playerUsingShield)
+        {
+            player.SetState<PlayerState_Stunned>();
+        }
+        else
+        {
+            player.SetStamina(player.stamina - Config.VOBLI_COVER_FROM_SHIELD_PUSH_COST);
+            player.SetState<PlayerState_Shield>();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vobli;
+
+/// <summary>Dropping in from above: the hero into a dark room, or a bot that was called to a fight.</summary>
+public sealed class PlayerState_TeleportIn : PlayerState
+{
+    public override void Enter(FSMData? data)
+    {
+        base.Enter(data);
+        player.playerSpriteObject.SetActive(true);
+        player.playerImage.Colour = Colour.White;
+        Play("teleport_in");
+        SoundManager.Play(s => s.SFX_TELEPORT_IN);
+        NarrowView.instance.IfAlive()?.Entity.Destroy();
+        EventManager.TriggerEvent(EventManager.EventName.fall);
+    }
+
+    public override void PrintEvent(string eventName)
+    {
+        if (eventName == "teleport_land")
+        {
+            GameManager.instance.StartShake();
+        }
+    }
+
+    public override void AnimationComplete(string animationName)
+    {
+        if (animationName != "teleport_in")
+        {
+            return;
+        }
+
+        if (player.isAI)
+        {
+            player.aiManager.ChangeBaseStrategy(AIStrategy.Offensive, false);
+            player.aiManager.OnReady(true);
+        }
+        else
+        {
+            player.SetState<PlayerState_Idle>();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vobli;
+
+/// <summary>What a power-up gives.</summary>
+public enum PowerUpType
+{
+    None,
+    Health,
+    Speed,
+    Strength,
+}

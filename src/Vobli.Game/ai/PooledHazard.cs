@@ -1,0 +1,27 @@
+namespace Vobli;
+
+/// <summary>What darts and tentacles share: they are pooled, play clips, and are placed by the corner of their tile.</summary>
+public abstract class PooledHazard : GameElement
+{
+    public Transform spriteParent = null!;
+
+    private Animator animator = null!;
+
+    private static int TileSize => GameConfig.instance.TILE_SIZE;
+
+    public void SetPosition(Vec2 pos) => Transform.Position = new Vector2(pos.x, -pos.y) * TileSize;
+
+    public int GetCurrentTileX() => Utils.GetTileFromPosition(Transform.Position.X + (TileSize / 2f));
+
+    public int GetCurrentTileY() => -Utils.GetTileFromPosition(Transform.Position.Y - (TileSize / 2f));
+
+    public Vec2 GetCurrentPosition() => new(GetCurrentTileX(), GetCurrentTileY());
+
+    public void SetAnimation(string animationName) => animator.Play(animationName, 0);
+
+    protected void BindAnimator()
+    {
+        animator = Entity.Require<Animator>(includeInactive: true);
+        AnimationHandler.BindAll(Entity, this);
+    }
+}

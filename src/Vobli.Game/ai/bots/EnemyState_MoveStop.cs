@@ -1,0 +1,21 @@
+namespace Vobli;
+
+/// <summary>A bot coming to a halt, which ends its walking step.</summary>
+public sealed class EnemyState_MoveStop : PlayerState
+{
+    public override void Enter(FSMData? data)
+    {
+        base.Enter(data);
+        Log.Info($"ENTER EnemyState_MoveStop {player.playerId}");
+        player.PlayFacing(FacingClips.WalkStop, player.facingDir);
+        player.currentSpeed = Config.VOBLI_DASH_SPEED + player.extraSpeed;
+    }
+
+    public override void AnimationComplete(string animationName)
+    {
+        if (animationName == "walk_stop")
+        {
+            EndBotAction();
+        }
+    }
+}

@@ -1,0 +1,306 @@
+using static Vobli.AIAction;
+
+namespace Vobli;
+
+/// <summary>
+/// The planner of a bot or a story enemy: it runs the steps of a strategy one at a time. A step decides at once, replans,
+/// or puts the actor into a state that reports its end. All of these re-enter the planner, so a step does nothing after them.
+/// </summary>
+public sealed class AIManager : Component
+{
+    /// <summary>A loop count: run the strategy until something replans.</summary>
+    public const int Endless = -1;
+
+    private const int PoisonedRoams = 5;
+
+    public Player? player;
+    public Enemy? enemy;
+    public LiveThing? playerToAttack;
+    public TileElement? tileTarget;
+    public Vec2 targetPositionInMap = new(0, 0);
+    public AIStrategy strategy;
+    public AIStrategy baseStrategy;
+
+    /// <summary>Where the target stood when the walk to the shooting position was planned.</summary>
+    public Vec2 playerToAttackOriginalPosition = new(0, 0);
+    public int dirAlignedToBreakableTile;
+
+    private readonly HashSet<AIStrategy> begunThisFrame = [];
+    private List<AIAction> aiActions = [];
+    private int actionIndex;
+    private int strategyLoops = Endless;
+    private int currentStrategyLoop;
+    private int lastPassFrame = -1;
+    private bool passPostponed;
+    private BotTactics bot = null!;
+    private PaintTactics paint = null!;
+    private CoinTactics coins = null!;
+    private EnemyTactics foe = null!;
+
+    private int ActorId => player?.playerId ?? enemy!.playerId;
+
+    public void SetPlayer(Player player)
+    {
+        this.player = player;
+        bot = new BotTactics(this, player);
+        paint = new PaintTactics(this, player);
+        coins = new CoinTactics(this, player);
+        strategy = baseStrategy = GameConfig.instance.gameMode switch
+        {
+            GameMode.Paint => AIStrategy.PaintTiles,
+            GameMode.Coins => AIStrategy.OffensiveCoins,
+            _ => AIStrategy.Offensive,
+        };
+        aiActions = [];
+    }
+
+    public void SetEnemy(Enemy enemy)
+    {
+        this.enemy = enemy;
+        foe = new EnemyTactics(this, enemy);
+        SetStrategyForEnemyType(enemy.enemyType);
+    }
+
+    public void SetStrategyForEnemyType(EnemyType enemyType)
+    {
+        (strategy, baseStrategy) = enemyType switch
+        {
+            _ when enemyType.IsRobot() => (AIStrategy.Robo_Sleep, AIStrategy.Robo_ChasePlayer),
+            _ when enemyType.IsTurret() => (AIStrategy.Turret_Sleep, AIStrategy.Turret_Sleep),
+            EnemyType.Forest => (AIStrategy.Forest_Sleep, AIStrategy.Forest_ChasePlayer),
+            _ => (AIStrategy.Robo_Sleep, AIStrategy.Robo_Sleep),
+        };
+        aiActions = [];
+    }
+
+    /// <summary>Starts the planner. A bot is made to stand first.</summary>
+    public void OnReady(bool isEnemy)
+    {
+        Log.Info($"START AI! isEnemy {isEnemy}");
+        if (!isEnemy)
+        {
+            player!.SetState<EnemyState_Idle>();
+        }
+
+        ChangeStrategy(strategy, Endless);
+    }
+
+    /// <summary>Drops the current plan and starts the first step of another strategy.</summary>
+    public void ChangeStrategy(AIStrategy strategy, int loopsToDo)
+    {
+        Log.Info($"dbgb CHANGE STRATEGY TO: {strategy}");
+        this.strategy = strategy;
+        aiActions.Clear();
+        strategyLoops = loopsToDo;
+        currentStrategyLoop = 0;
+        SetActionsForStrategy(strategy);
+        BeginPass();
+    }
+
+    public void ChangeStrategyAndPlay(AIStrategy strategyToSet, int loopsToDo)
+    {
+        Log.Info($"ChangeStrategyAndPlay: {strategyToSet}");
+        ChangeStrategy(strategyToSet, loopsToDo);
+    }
+
+    /// <summary>Sets what to fall back to, and perhaps what <see cref="OnReady"/> will start. The running plan goes on.</summary>
+    public void ChangeBaseStrategy(AIStrategy strategyToSet, bool modifyOnlyBase)
+    {
+        Log.Info($"ChangeBaseStrategy: {strategyToSet}");
+        baseStrategy = strategyToSet;
+        if (!modifyOnlyBase)
+        {
+            strategy = strategyToSet;
+        }
+    }
+
+    public void ReturnToBaseStrategy() => ChangeStrategy(baseStrategy, Endless);
+
+    public void SetActionsForStrategy(AIStrategy strategy)
+    {
+        if (strategy is AIStrategy.Robo_ChasePlayer or AIStrategy.Forest_ChasePlayer)
+        {
+            playerToAttack = GameManager.instance.MainPlayer;
+        }
+
+        aiActions.AddRange(Strategies.StepsOf(strategy, dirAlignedToBreakableTile));
+    }
+
+    /// <summary>The running step is done: on to the next step, the next pass or the base strategy.</summary>
+    public void OnAIActionComplete()
+    {
+        if (actionIndex + 1 < aiActions.Count)
+        {
+            actionIndex++;
+            ExecuteAIAction();
+            return;
+        }
+
+        Log.Info($"ACTIONS COMPLETE for player {ActorId} - currentStrategyLoop: {currentStrategyLoop} - strategyLoops: {strategyLoops}");
+        currentStrategyLoop++;
+        if (strategyLoops == Endless || currentStrategyLoop < strategyLoops)
+        {
+            BeginPass();
+            return;
+        }
+
+        Log.Info($"LOOPS de strategy COMPLETOS");
+        ReturnToBaseStrategy();
+    }
+
+    /// <summary>Starts the pass that was put off in an earlier frame, if there is one.</summary>
+    public void ResumePostponedPass()
+    {
+        if (passPostponed && lastPassFrame != Time.Frame)
+        {
+            BeginPass();
+        }
+    }
+
+    public void ExecuteAIAction()
+    {
+        if (actionIndex >= aiActions.Count)
+        {
+            return;
+        }
+
+        AIAction action = aiActions[actionIndex];
+        if (action.actionType == ActionType.ChangeStrategy)
+        {
+            ChangeStrategy(action.strategyToSet, action.strategyLoops);
+        }
+        else if (player.IsAlive())
+        {
+            Log.Info($"Player {ActorId} - CURRENT ACTION: {action.actionType}");
+            StartBotStep(action);
+        }
+        else
+        {
+            StartEnemyStep(action);
+        }
+    }
+
+    public void OnHitReceived()
+    {
+        Log.Info($"Player {ActorId} - OnHitReceived");
+        ChangeStrategy(AIStrategy.WaitAfterHit, 1);
+    }
+
+    public void OnPoisonReceived()
+    {
+        Log.Info($"Player {ActorId} - OnPoisonReceived");
+        ChangeStrategy(AIStrategy.FreeRoam, PoisonedRoams);
+    }
+
+    public void OnPowerUpEaten()
+    {
+        Log.Info($"Player {ActorId} - OnPowerUpEaten");
+        ResetActionList();
+    }
+
+    /// <summary>Starts the current list again from its first step, without counting a pass.</summary>
+    public void ResetActionList() => BeginPass();
+
+    /// <summary>A bot's walk cannot go on. It swings at an actor in its way, which stands in for the walk; else it roams.</summary>
+    public void OnPathBlocked(bool otherPlayerInPosition)
+    {
+        Log.Info($"dbg PATH BLOCKED! {otherPlayerInPosition}");
+        if (otherPlayerInPosition)
+        {
+            bot.Reflect(paintReflect: false, checkPlayerAligned: false);
+            return;
+        }
+
+        player!.SetState<EnemyState_MoveStop>();
+        ChangeStrategy(AIStrategy.FreeRoam, 1);
+    }
+
+    public void DisableBot() => ChangeStrategy(AIStrategy.Tutorial_Still, Endless);
+
+    /// <summary>
+    /// An actor that can take no step finishes pass after pass in no time. So a strategy begins at most once a frame,
+    /// and a second beginning is put off until the actor's next update.
+    /// </summary>
+    private void BeginPass()
+    {
+        if (lastPassFrame != Time.Frame)
+        {
+            lastPassFrame = Time.Frame;
+            begunThisFrame.Clear();
+        }
+
+        actionIndex = 0;
+        passPostponed = !begunThisFrame.Add(strategy);
+        if (passPostponed)
+        {
+            player?.SetState<EnemyState_Idle>();
+        }
+        else
+        {
+            ExecuteAIAction();
+        }
+    }
+
+    private void StartBotStep(AIAction action)
+    {
+        switch (action.actionType)
+        {
+            case ActionType.ChooseRandomPlayer: bot.ChooseRandomPlayerToAttack(); break;
+            case ActionType.SetPathToNearestShootPosition: CompleteIf(bot.SetWalkPathToNearestShootPosition()); break;
+            case ActionType.MoveToPath: bot.MoveToPath(action.movingToAttack, action.movingToPaint); break;
+            case ActionType.LookAtTarget: bot.LookAtTarget(); break;
+            case ActionType.PlaceBombInFacingDir: bot.PlaceBombInFacingDir(action.attackToAPlayer); break;
+            case ActionType.Reflect: bot.Reflect(action.movingToPaint, checkPlayerAligned: true); break;
+            case ActionType.Wait: bot.TimeToWait(BotTactics.LengthOfWait(action)); break;
+            case ActionType.UseShield: bot.UseShield(); break;
+            case ActionType.FreeRoam: bot.FreeRoam(); break;
+            case ActionType.MoveFromDirection: bot.MoveFromDirection(action.dirToAvoid); break;
+            case ActionType.Tutorial_PlaceBomb: bot.PlaceBombInTutorial(); break;
+            case ActionType.Tutorial_PlayerUsingShield: bot.CheckIfPlayerUsingShield(); break;
+            case ActionType.ActivateSpecial: bot.ActivateSpecial(); break;
+
+            case ActionType.ChooseRandomRival: paint.ChooseRandomRivalToAttack(); break;
+            case ActionType.ChooseRandomTile: paint.ChooseRandomTile(); break;
+            case ActionType.SetPathToNearestShootPositionForTile: CompleteIf(paint.SetWalkPathToNearestShootPositionForTile()); break;
+            case ActionType.LookAtTile: paint.LookAtTile(); break;
+            case ActionType.DropBombToPaint: paint.DropBombToPaint(action.forceShoot); break;
+            case ActionType.Paint_CheckWeakNear: paint.CheckWeakNear(); break;
+            case ActionType.EvaluateChangeStrategy: paint.EvaluateChangeStrategy(action.strategyToSet, action.strategyLoops); break;
+
+            case ActionType.ChoosePlayerWithMostCoins: coins.ChoosePlayerWithMostCoins(); break;
+            case ActionType.ChooseRandomCoin: coins.ChooseRandomCoin(); break;
+            case ActionType.SetShortestPathToPosition: CompleteIf(coins.SetShortestPathToPosition()); break;
+            case ActionType.MoveToCoin: coins.MoveToCoin(); break;
+        }
+    }
+
+    private void StartEnemyStep(AIAction action)
+    {
+        switch (action.actionType)
+        {
+            case ActionType.Robo_DetectPlayerNear: foe.DetectPlayerNear(); break;
+            case ActionType.Robo_Exclamation: enemy!.SetState<RoboState_Exclamation>(); break;
+            case ActionType.Robo_SetShortestPathToPlayer: CompleteIf(foe.SetShortestPathToPlayer()); break;
+            case ActionType.Robo_MoveToPath: foe.RoboMoveToPath(); break;
+            case ActionType.Robo_FreeRoam: foe.RoboChooseTileForFreeRoam(); break;
+            case ActionType.Robo_Attack: enemy!.SetState<RoboState_Attack>(); break;
+            case ActionType.Robo_Wait: foe.RoboTimeToWait(foe.LengthOfWait(action)); break;
+            case ActionType.Robo_EvaluateChangeToFreeRoam: foe.GiveUpChaseIfFar(); break;
+            case ActionType.Robo_EvaluateChangeToChase: foe.ChaseIfNear(); break;
+            case ActionType.Forest_CheckAttackFromCurrentPos: foe.ShootIf(foe.ForestCheckAttackFromCurrentPos()); break;
+            case ActionType.Forest_SetPathToPositionAttack: CompleteIf(foe.SetPathToForestPositionAttack()); break;
+            case ActionType.Forest_EvaluateChangeToFreeRoam: foe.ShootIf(foe.IsInShootingRange()); break;
+            case ActionType.Forest_Attack: foe.Shoot(); break;
+            case ActionType.Turret_Attack: foe.OpenFire(); break;
+        }
+    }
+
+    /// <summary>For the steps that plan a path: when they fail, they have replanned already.</summary>
+    private void CompleteIf(bool planHolds)
+    {
+        if (planHolds)
+        {
+            OnAIActionComplete();
+        }
+    }
+}

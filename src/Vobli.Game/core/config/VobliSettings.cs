@@ -1,0 +1,7 @@
+namespace Vobli;
+
+/// <summary>The settings that hold in every scene.</summary>
+public sealed class VobliSettings
+{
+    public IngameSettings IngameSettings { get; init; } = new();
+}

@@ -1,0 +1,14 @@
+namespace Vobli;
+
+/// <summary>How a pooled thing goes back to its pool.</summary>
+public static class Parking
+{
+    private static readonly Vector2 Place = new(-20, 0);
+
+    /// <summary>Switches its object off, which makes it free to be handed out again, and moves it off the grid.</summary>
+    public static void Park(this Component pooled)
+    {
+        pooled.Entity.SetActive(false);
+        pooled.Transform.LocalPosition = Place;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vobli;
+
+/// <summary>The lesson in dropping bombs, won when enough of them have gone off.</summary>
+public sealed class GameManagerState_TutorialDrop : TutorialManagerState
+{
+    private int bombsDropped;
+
+    protected override int Prompt => 1;
+
+    protected override bool HidesTeacher => true;
+
+    protected override void Begin(Player pupil)
+    {
+        bombsDropped = 0;
+        pupil.SetHealth(int.MaxValue);
+        pupil.bombsAllowed = true;
+        pupil.reflectAllowed = pupil.aimAllowed = false;
+    }
+
+    protected override bool CountAction() => ++bombsDropped >= Config.TUTORIAL_BOMB_DROPS_NEEDED;
+}

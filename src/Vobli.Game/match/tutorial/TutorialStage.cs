@@ -1,0 +1,10 @@
+namespace Vobli;
+
+/// <summary>How far the current lesson has got.</summary>
+public enum TutorialStage
+{
+    Intro,
+    During,
+    Outro,
+    Transition,
+}

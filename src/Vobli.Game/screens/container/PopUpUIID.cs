@@ -1,0 +1,7 @@
+namespace Vobli;
+
+/// <summary>The scenes that can be opened over a screen.</summary>
+public enum PopUpUIID
+{
+    settings1,
+}

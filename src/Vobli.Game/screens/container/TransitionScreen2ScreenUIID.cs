@@ -1,0 +1,8 @@
+namespace Vobli;
+
+/// <summary>How the container covers a switch from one screen to another.</summary>
+public enum TransitionScreen2ScreenUIID
+{
+    none,
+    fade,
+}

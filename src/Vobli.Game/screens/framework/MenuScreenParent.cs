@@ -1,0 +1,4 @@
+namespace Vobli;
+
+/// <summary>Marks the object that holds a menu's screens.</summary>
+public class MenuScreenParent : Component;

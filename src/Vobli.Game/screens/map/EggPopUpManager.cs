@@ -1,0 +1,74 @@
+namespace Vobli;
+
+/// <summary>The map's pop-up in which the duck swaps its special egg.</summary>
+public sealed class EggPopUpManager : Component
+{
+    public Animator bombAnimator = null!;
+    public Sprite[] iconSprites = [];
+    public Image bombIcon = null!;
+    public Animator cableBackAnimator = null!;
+    public Animator cableFrontAnimator = null!;
+    public Animator vobliAnimator = null!;
+    public Label eggName_txt = null!;
+
+    /// <summary>The duck's skin, from 1.</summary>
+    public int vobliId = 1;
+
+    public int bombIndex;
+
+    private static PlayerData? Slot => Services.Carried.playersData?.FirstOrDefault();
+
+    /// <summary>The egg that the duck carries now; -1 if it is none of those on offer.</summary>
+    private static int CarriedEgg => Slot is { } slot ? StoryEggs.IndexOf(slot.bombType) : 0;
+
+    public void ResetPopup()
+    {
+        vobliAnimator.Play($"vobli{vobliId}_cable");
+        ShowEgg(CarriedEgg < 0 ? bombIndex : CarriedEgg);
+        cableBackAnimator.Play("idle");
+        cableFrontAnimator.Play("idle");
+    }
+
+    public void ReceiveInput(string inputName)
+    {
+        if (inputName is Actions.Left or Actions.Right)
+        {
+            ShowEgg(Maths.Wrap(bombIndex + MenuScreenManager.Step(inputName), StoryEggs.Names.Count));
+            SoundManager.Play(s => s.SFX_CHANGE_BOMB);
+        }
+        else if (inputName == Actions.Accept)
+        {
+            SoundManager.Play(s => s.SFX_EGG_IN_CABLE);
+            cableBackAnimator.Play("play");
+            SavePlayerData();
+        }
+    }
+
+    public bool IsNewBomb() => bombIndex != Math.Max(CarriedEgg, 0);
+
+    public void ChangeVobliAnimation()
+    {
+        SoundManager.Play(s => s.SFX_EGG_ENTERS_VOBLI);
+        vobliAnimator.Play($"vobli{vobliId}_egg");
+    }
+
+    public override void CheckContent()
+    {
+        cableBackAnimator.ExpectScreenEvent("play", "cable_back_play");
+        cableFrontAnimator.ExpectScreenEvent("play", "cable_front_play");
+    }
+
+    private void ShowEgg(int egg)
+    {
+        bombIndex = egg;
+        bombAnimator.Play(StoryEggs.Names[egg]);
+        bombIcon.Sprite = iconSprites[egg];
+        eggName_txt.Key = StoryEggs.NameKey(egg);
+    }
+
+    private void SavePlayerData()
+    {
+        Services.Carried.playersData ??= [new PlayerData { playerId = 1, inputId = 0 }];
+        Slot!.bombType = StoryEggs.TypeOf(bombIndex);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Vobli;
+
+/// <summary>The title screen. It waits for a button, shows the story film on the first run, and leads to the choice of a duck.</summary>
+public sealed class SplashScreenManager : ScreenManager
+{
+    private const float SecondsBeforeQuack = 0.4f;
+
+    public Animator explosionAnimator = null!;
+
+    /// <summary>Covers the title while the film plays.</summary>
+    public Entity background = null!;
+
+    public Entity[] screenAssets = [];
+
+    private readonly StoryFilm film = new();
+    private Routine? quack;
+    private bool startPressed;
+
+    public bool IsVideoPlaying => film.IsPlaying;
+
+    public override void OnScreenReady()
+    {
+        base.OnScreenReady();
+        screenReady = true;
+        explosionAnimator.Show("esplosion_out");
+        quack = CallAfter(SecondsBeforeQuack, PlayVobliSound);
+        Touch?.SetVisible(true);
+    }
+
+    public override void AnimationComplete(string animationName)
+    {
+        base.AnimationComplete(animationName);
+        if (animationName == "preloader_out")
+        {
+            explosionAnimator.Hide();
+        }
+    }
+
+    public override void OnButtonPressed(string actionName, int playerID)
+    {
+        BackLogger.Log($"OnButtonPressed({actionName}) - playerID: {playerID}");
+        if (film.IsPlaying)
+        {
+            film.OnButtonPressed(actionName);
+        }
+        else if (actionName is Actions.Accept or Actions.Start or Actions.Aim or Actions.Cancel)
+        {
+            PressPlay();
+        }
+    }
+
+    /// <summary>Starts the game on the next frame; only the first press or click counts.</summary>
+    public void PressPlay()
+    {
+        if (screenReady && !startPressed)
+        {
+            startPressed = true;
+            quack?.Stop();
+            CallAfter(0, OnPlayBtnClicked);
+            Touch?.SetVisible(false);
+        }
+    }
+
+    public override void CheckContent() => explosionAnimator.ExpectScreenEvent("esplosion_out", "preloader_out");
+
+    private static void PlayVobliSound() => SoundManager.Play(s => s.SFX_VOBLI);
+
+    private void OnPlayBtnClicked()
+    {
+        BackLogger.Log("OnPlayBtnClicked");
+        SoundManager.Play(s => s.SFX_CONFIRM);
+        if (!Services.Carried.GetFirstTimeStory())
+        {
+            OnVideoEnd();
+            return;
+        }
+
+        background.SetActive(true);
+        background.Transform.BringToFront();
+        Array.ForEach(screenAssets, asset => asset.SetActive(false));
+        film.Play(OnVideoEnd);
+        Touch?.SetVisible(true);
+    }
+
+    private void OnVideoEnd()
+    {
+        StoryFilm.PrepareStory();
+        LoadScene(nameof(ScreensUIID.screen_singleplayer_mode), TransitionManager.Dark, TransitionManager.White, simpleFade: false);
+    }
+}
