@@ -11,12 +11,13 @@ internal static class Program
         {
             new CheckVerb(),
             new SheetVerb(),
+            new PlayVerb(),
         };
         try
         {
             return verbs.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (ContentException problem)
+        catch (Exception problem) when (problem is ContentException or NoDisplayException or PlayFailure)
         {
             Console.Error.WriteLine(problem.Message);
             return 1;

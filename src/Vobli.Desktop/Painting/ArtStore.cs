@@ -20,7 +20,6 @@ public sealed class ArtStore : IScreen
 
     private readonly Dictionary<Picture, List<Raster>> rasters = [];
     private int now;
-    private int lastRelease;
 
     /// <summary>How often a picture was drawn before any raster of it was ready, so that the game had to wait.</summary>
     public int Waits { get; private set; }
@@ -37,15 +36,13 @@ public sealed class ArtStore : IScreen
         }
     }
 
-    /// <summary>Drops what has been neither drawn nor asked for since the last time.</summary>
     public void ReleaseUnused()
     {
         foreach (List<Raster> known in rasters.Values)
         {
-            known.FindAll(raster => raster.LastUsed < lastRelease).ForEach(raster => Drop(raster, known));
+            known.FindAll(raster => raster.LastUsed < now).ForEach(raster => Drop(raster, known));
         }
 
-        lastRelease = now;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }

@@ -1,7 +1,7 @@
 namespace Vobli.Engine;
 
 /// <summary>Which actions each pad button and each key stands for, as <c>controls.yaml</c> gives them.</summary>
-internal sealed class Bindings
+public sealed class Bindings
 {
     private const string FileName = "controls.yaml";
 
@@ -17,17 +17,25 @@ internal sealed class Bindings
         modes = data["modes"].Entries.ToDictionary(mode => mode.Key.Text, mode => ReadSet(mode.Value));
     }
 
-    public int KeySetCount => keySets.Count;
+    internal int KeySetCount => keySets.Count;
 
-    public static Bindings Read(ContentFiles files) => new(files.ReadData(FileName));
+    public string? PadButtonFor(string action) => PlainestFor(action, pad);
+
+    public string? KeyFor(int player, string action) => player < keySets.Count ? PlainestFor(action, keySets[player]) : null;
+
+    internal static Bindings Read(ContentFiles files) => new(files.ReadData(FileName));
 
     /// <summary>The input player whose key set holds a key; -1 for none.</summary>
-    public int OwnerOfKey(string key) => keySets.FindIndex(set => set.ContainsKey(key));
+    internal int OwnerOfKey(string key) => keySets.FindIndex(set => set.ContainsKey(key));
 
-    public string[] ForPadButton(string button) => pad.GetValueOrDefault(button) ?? [];
+    internal string[] ForPadButton(string button) => pad.GetValueOrDefault(button) ?? [];
 
-    public string[] ForKey(int player, string key, string? mode) =>
+    internal string[] ForKey(int player, string key, string? mode) =>
         modes.GetValueOrDefault(mode ?? "")?.GetValueOrDefault(key) ?? keySets[player][key];
+
+    /// <summary>Of the controls that stand for an action, the first of those that stand for the least else.</summary>
+    private static string? PlainestFor(string action, Dictionary<string, string[]> set) =>
+        set.Where(control => control.Value.Contains(action)).OrderBy(control => control.Value.Length).FirstOrDefault().Key;
 
     private static Dictionary<string, string[]> ReadSet(Data set) =>
         set.Entries.ToDictionary(entry => entry.Key.Text, entry => entry.Value.OneOrMany().Select(action => action.Text).ToArray());

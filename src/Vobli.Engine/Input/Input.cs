@@ -7,7 +7,6 @@ public static class Input
 
     private static readonly HashSet<string> KeysPressedNow = [];
     private static InputPlayer[] players = [];
-    private static Bindings bindings = null!;
     private static Pointer pointer = new();
 
     /// <summary>The devices have been read for the first time, which happens in the first frame.</summary>
@@ -20,6 +19,8 @@ public static class Input
 
     /// <summary>A pad has come or gone, or a player has moved to another kind of device: prompts may need other glyphs.</summary>
     public static event Action? DeviceInUseChanged;
+
+    public static Bindings Bindings { get; private set; } = null!;
 
     public static bool IsReady { get; private set; }
 
@@ -34,7 +35,7 @@ public static class Input
     /// <summary>Names the mode of the bindings that holds at the moment of a key press; null for none.</summary>
     public static Func<string?>? Mode { get; set; }
 
-    internal static int KeySetCount => bindings.KeySetCount;
+    internal static int KeySetCount => Bindings.KeySetCount;
 
     internal static bool PressConsumed { get; set; }
 
@@ -44,9 +45,9 @@ public static class Input
     /// <summary>The press being delivered has done its one thing: the further actions that it stands for are dropped.</summary>
     public static void ConsumePress() => PressConsumed = true;
 
-    internal static void Reset(Bindings newBindings)
+    internal static void Reset(Bindings bindings)
     {
-        bindings = newBindings;
+        Bindings = bindings;
         players = [.. Enumerable.Range(0, PlayerCount).Select(id => new InputPlayer(id))];
         pointer = new Pointer();
         (Ready, PadConnected, PadDisconnected, DeviceInUseChanged, Mode) = (null, null, null, null, null);
@@ -102,7 +103,7 @@ public static class Input
                 HandleKey(key);
                 break;
             case DeviceEvent.PadButton { Down: true } button:
-                OwnerOf(button.Pad)?.Press(ControlSource.Pad, button.Name, bindings.ForPadButton(button.Name));
+                OwnerOf(button.Pad)?.Press(ControlSource.Pad, button.Name, Bindings.ForPadButton(button.Name));
                 break;
             case DeviceEvent.PadButton button:
                 OwnerOf(button.Pad)?.Release(ControlSource.Pad, button.Name);
@@ -129,10 +130,10 @@ public static class Input
             KeysPressedNow.Add(key.Name);
         }
 
-        int owner = bindings.OwnerOfKey(key.Name);
+        int owner = Bindings.OwnerOfKey(key.Name);
         if (owner >= 0 && key.Down)
         {
-            players[owner].Press(ControlSource.Keyboard, key.Name, bindings.ForKey(owner, key.Name, Mode?.Invoke()));
+            players[owner].Press(ControlSource.Keyboard, key.Name, Bindings.ForKey(owner, key.Name, Mode?.Invoke()));
         }
         else if (owner >= 0)
         {
