@@ -56,9 +56,9 @@ public static class Starts
                 return game;
             }
 
-            (cell, floor) = cell is null ? EntranceOf(room) : (cell, floor);
+            var arrival = cell is null ? EntranceOf(room) : (Cell: cell, Floor: floor);
             GameManager.instance.MainPlayer.SetState<PlayerState_Transition>();
-            GameManager.instance.GoToLevel(room, cell, floor, wait: -1, Dir.None);
+            GameManager.instance.GoToLevel(room, arrival.Cell, arrival.Floor, wait: -1, Dir.None);
             return game.RunUntil(() => !GameManager.instance.IsCurrentState<GameManagerState_DoorTransition>(), what: "the room");
         }
     }
