@@ -1,0 +1,41 @@
+namespace Vobli.Workbench;
+
+/// <summary>A way of playing the game unattended, to shake out errors and hangs. A subject and a seed always give the same run.</summary>
+public abstract class Soak
+{
+    /// <summary>What there is to play: arenas in each mode, say, or rooms.</summary>
+    public abstract IEnumerable<string> Subjects { get; }
+
+    /// <summary>What the runs so far have added up to, a line each.</summary>
+    public virtual IEnumerable<string> Tallies => [];
+
+    /// <summary>Plays one run.</summary>
+    /// <param name="subject">One of <see cref="Subjects"/>.</param>
+    /// <param name="seed">Decides the game's chance and the buttons.</param>
+    /// <param name="screenshot">Where to save a picture of a failure.</param>
+    /// <returns>What went wrong, if anything.</returns>
+    public string? Run(string subject, int seed, string? screenshot = null)
+    {
+        using var game = new Playthrough(seed);
+        try
+        {
+            Play(game, subject, new Random(seed));
+            return null;
+        }
+        catch (PlayFailure problem)
+        {
+            if (screenshot is not null)
+            {
+                game.Screenshot(screenshot);
+            }
+
+            return $"{subject}, seed {seed}: {problem.Message}\n  {Readings.Summary(game)}";
+        }
+    }
+
+    /// <summary>Throws a <see cref="PlayFailure"/> at anything amiss. A logged error does so by itself.</summary>
+    /// <param name="game">A game with no scene yet.</param>
+    /// <param name="subject">What to play.</param>
+    /// <param name="dice">Chance for the soak's own choices, apart from the game's.</param>
+    protected abstract void Play(Playthrough game, string subject, Random dice);
+}

@@ -1,0 +1,51 @@
+using System.CommandLine;
+
+namespace Vobli.Workbench;
+
+/// <summary>The verb that lets bots and random buttons loose on the game.</summary>
+internal sealed class SoakVerb : Command
+{
+    private static readonly Dictionary<string, Func<Soak>> Kinds = new()
+    {
+        ["match"] = () => new MatchSoak(),
+        ["story"] = () => new StorySoak(),
+    };
+
+    private readonly Argument<string> kind = new("kind");
+    private readonly Argument<string[]> only = new("only") { Description = "Only subjects that hold one of these words, as in Paint or Level2_3." };
+    private readonly Option<int> seed = new("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> runs = new("--runs") { Description = "How many seeds to play on each subject.", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> failure = new("--failure") { Description = "Save a screenshot here when a run fails.", HelpName = "OUT.png" };
+
+    public SoakVerb()
+        : base("soak", "Plays with bots and random buttons, watching for errors and for a game that no longer answers.")
+    {
+        Add(kind.AcceptOnlyFromAmong([.. Kinds.Keys]));
+        Add(only);
+        Array.ForEach<Option>([seed, runs, failure], Add);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult given)
+    {
+        Soak soak = Kinds[given.GetRequiredValue(kind)]();
+        string[] words = given.GetValue(only) ?? [];
+        (int played, int failed) = (0, 0);
+        foreach (string subject in soak.Subjects.Where(subject => words.Length == 0 || words.Any(subject.Contains)))
+        {
+            foreach (int thisSeed in Enumerable.Range(given.GetValue(seed), given.GetValue(runs)))
+            {
+                played++;
+                if (soak.Run(subject, thisSeed, given.GetValue(failure)) is { } problem)
+                {
+                    failed++;
+                    Console.WriteLine(problem);
+                }
+            }
+        }
+
+        soak.Tallies.ToList().ForEach(Console.WriteLine);
+        Console.WriteLine($"soak: {played - failed} of {Wording.Count(played, "run")} passed");
+        return failed == 0 && played > 0 ? 0 : 1;
+    }
+}
