@@ -12,6 +12,7 @@ internal static class Program
             new CheckVerb(),
             new SheetVerb(),
             new PlayVerb(),
+            new SoakVerb(),
         };
         try
         {
