@@ -3,6 +3,9 @@ namespace Vobli.Engine;
 /// <summary>Loads all content and lists what is wrong with it. The engine must be running, but no scene is touched.</summary>
 public sealed class ContentCheck(ContentLibrary content)
 {
+    /// <summary>Templates in such a folder are unfinished by design, and are checked as part of those that extend them.</summary>
+    private const string BasesFolder = "/Bases/";
+
     private readonly SortedSet<string> problems = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<string> Problems => problems;
@@ -28,7 +31,7 @@ public sealed class ContentCheck(ContentLibrary content)
         ForEach(content.Files.List("clips", ".yaml"), name => content.Clips(name));
         Try(() => ForEach(content.Sounds.Names, name => content.Sounds.Find(name)));
         ForEach(Languages, CheckLanguage);
-        ForEach(content.TemplatePaths, path => CheckObjects(content.Template(path)));
+        ForEach(content.TemplatePaths.Where(path => !path.Contains(BasesFolder)), path => CheckObjects(content.Template(path)));
         ForEach(content.Files.List("scenes", ".yaml"), name => CheckObjects(content.Scene(name)));
     }
 

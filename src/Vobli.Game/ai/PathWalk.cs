@@ -36,7 +36,7 @@ public sealed class PathWalk(LiveThing walker)
     private float Stride => Time.Delta * walker.currentSpeed;
 
     /// <summary>Measured afresh, so that a walker that was stopped between two tiles glides back into line.</summary>
-    private Vector2 ToNode => offsetInTile + (new Vector2(TargetX, -TargetY) * GameConfig.instance.TILE_SIZE) - walker.Transform.Position;
+    private Vector2 ToNode => offsetInTile + Cells.Corner(TargetX, TargetY) - walker.Transform.Position;
 
     /// <summary>Stands before the path's first node.</summary>
     /// <param name="nodes">The tiles to enter, in order.</param>
@@ -48,8 +48,8 @@ public sealed class PathWalk(LiveThing walker)
     /// <summary>Makes for the next node and turns the walker's picture that way.</summary>
     public void TakeNextNode()
     {
-        Vector2 node = path[++pathIndex].Position;
-        (TargetX, TargetY) = ((int)node.X, (int)node.Y);
+        Node node = path[++pathIndex];
+        (TargetX, TargetY) = (node.X, node.Y);
         Facing = Utils.SetFacingDirFromLastMovement(TargetX - walker.GetCurrentTileX(), walker.GetCurrentTileY() - TargetY);
         walker.FaceSprite(Facing);
     }

@@ -9,7 +9,7 @@ public abstract class PooledHazard : GameElement
 
     private static int TileSize => GameConfig.instance.TILE_SIZE;
 
-    public void SetPosition(Vec2 pos) => Transform.Position = new Vector2(pos.x, -pos.y) * TileSize;
+    public void SetPosition(Vec2 pos) => Transform.Position = Cells.Corner(pos.x, pos.y);
 
     public int GetCurrentTileX() => Utils.GetTileFromPosition(Transform.Position.X + (TileSize / 2f));
 

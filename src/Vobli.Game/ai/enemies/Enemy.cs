@@ -103,9 +103,8 @@ public sealed class Enemy : LiveThing
 
     public override void PrintEvent(string eventName) => GetCurrentState()?.PrintEvent(eventName);
 
-    public void SetPosition(int posX, int posY) => Transform.Position = new Vector2(
-        Config.ROBO_X_OFFSET_IN_TILE + (posX * Config.TILE_SIZE),
-        -Config.ROBO_Y_OFFSET_IN_TILE - (posY * Config.TILE_SIZE));
+    public void SetPosition(int posX, int posY) =>
+        Transform.Position = Cells.Corner(posX, posY) + new Vector2(Config.ROBO_X_OFFSET_IN_TILE, -Config.ROBO_Y_OFFSET_IN_TILE);
 
     public void OnAIActionComplete() => aiManager.OnAIActionComplete();
 

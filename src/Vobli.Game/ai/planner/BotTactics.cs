@@ -202,8 +202,7 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
         }
 
         // A drill's mark goes on the layer above its floor, where there is room for one only.
-        Vec2 ahead = Ahead;
-        return Bot.specialBombType != BombType.Drill || Level.instance.GetTileValue(ahead.x, ahead.y, Bot.currentFloor + 1) == 0;
+        return Bot.specialBombType != BombType.Drill || Ahead.CodeOn(Bot.currentFloor + 1) == 0;
     }
 
     private bool HasRoomToKick()

@@ -7,7 +7,7 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
 
     protected Player Bot { get; } = bot;
 
-    protected Vec2 Ahead => Utils.GetPositionFromFacingDir(Bot.GetCurrentTileX(), Bot.GetCurrentTileY(), Bot.facingDir);
+    protected Vec2 Ahead => Here.Step(Bot.facingDir);
 
     protected override List<Node> WalkPath
     {
@@ -76,7 +76,7 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
         }
 
         Vec2 here = Here;
-        if (Config.CAN_SPAWN_OVER_PLAYER && Level.instance.GetTileValue(here.x, here.y, Bot.currentFloor) != Level.BOMB_ID)
+        if (Config.CAN_SPAWN_OVER_PLAYER && here.CodeOn(Bot.currentFloor) != Level.BOMB_ID)
         {
             Bot.SetState<PlayerState_DropBomb>(new FSMData { vec2Data = here, boolData = Config.BOMB_OVER_PLAYER_PUSHES_BACK });
             return;

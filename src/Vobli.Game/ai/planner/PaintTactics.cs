@@ -82,7 +82,7 @@ public sealed class PaintTactics(AIManager planner, Player bot) : DuckTactics(pl
     public void CheckWeakNear()
     {
         Vec2? weakWall = Utils.GetValueAroundPos(Level.WEAK_ID, Here);
-        Log.Info($"Check weak near:  {Level.instance.GetTileValue(Ahead.x, Ahead.y, 0)} - weakPos: {weakWall}");
+        Log.Info($"Check weak near:  {Ahead.CodeOn(0)} - weakPos: {weakWall}");
         if (weakWall is null)
         {
             RunOnce(AIStrategy.FreeRoam);

@@ -30,7 +30,7 @@ public sealed class RoboState_Pushed : EnemyState
 
         if (IsBlocked(slide.Entering.x, slide.Entering.y))
         {
-            slide.StopOn(enemy.GetCurrentPosition());
+            slide.StopOnCurrentTile();
         }
         else if (slide.Advance(Config.ROBO_PUSHED_SPEED) == MotionStep.Arrived)
         {
