@@ -12,9 +12,10 @@ public sealed class GameManagerState_TutorialDrop : TutorialManagerState
     protected override void Begin(Player pupil)
     {
         bombsDropped = 0;
-        pupil.SetHealth(int.MaxValue);
         pupil.bombsAllowed = true;
-        pupil.reflectAllowed = pupil.aimAllowed = false;
+
+        // A blast still makes the pupil flinch, but a death would leave nobody to turn the pages.
+        pupil.damageAllowed = pupil.reflectAllowed = pupil.aimAllowed = false;
     }
 
     protected override bool CountAction() => ++bombsDropped >= Config.TUTORIAL_BOMB_DROPS_NEEDED;

@@ -49,6 +49,9 @@ public abstract class TutorialManagerState : GameManagerState
         inputEnabled = false;
         Tutorial.tutorialInputHUD.Exit();
         Touch?.SetControls(TouchController.ControlsType.Text);
+
+        // The blast that wins a lesson must not knock the pupil out of the state in which it turns the pages.
+        game.MainPlayer.invulnerable = true;
         game.MainPlayer.SetState<PlayerState_TutorialIntro>();
         Tutorial.SetTutorialStage(TutorialStage.Outro);
         Tutorial.ShowArrowContinue(true);
