@@ -7,7 +7,7 @@ internal sealed class AnimatedProperty
     private readonly Channel channel;
     private readonly Graphic? graphic;
     private readonly Vector4 rest;
-    private readonly Sprite? restSprite;
+    private readonly object? restArt;
 
     private AnimatedProperty(Transform target, Channel channel, SourceLine source)
     {
@@ -18,7 +18,7 @@ internal sealed class AnimatedProperty
             throw source.Error($"{target.Entity.Path} has no image whose {channel} could be animated");
         }
 
-        restSprite = (graphic as Image)?.Sprite;
+        restArt = channel == Channel.Palette ? target.Palette : (graphic as Image)?.Sprite;
         rest = channel switch
         {
             Channel.Move or Channel.Position => new Vector4(target.Position, 0, 0),
@@ -52,16 +52,16 @@ internal sealed class AnimatedProperty
             : throw source.Error($"nothing under {root.Entity.Path} is named '{target}'");
     }
 
-    public void Apply(Vector4 value, Sprite? sprite) => Write(
+    public void Apply(Vector4 value, object? art) => Write(
         channel switch
         {
             Channel.Move or Channel.Rotation => rest + value,
             Channel.Scale => rest * value,
             _ => value,
         },
-        sprite);
+        art);
 
-    public void Restore() => Write(rest, restSprite);
+    public void Restore() => Write(rest, restArt);
 
     private static void FindNamed(Transform parent, string name, List<Transform> found)
     {
@@ -79,7 +79,7 @@ internal sealed class AnimatedProperty
         }
     }
 
-    private void Write(Vector4 value, Sprite? sprite)
+    private void Write(Vector4 value, object? art)
     {
         switch (channel)
         {
@@ -111,7 +111,10 @@ internal sealed class AnimatedProperty
                 target.Entity.SetActive(value.X > 0);
                 break;
             case Channel.Sprite:
-                ((Image)graphic!).Sprite = sprite;
+                ((Image)graphic!).Sprite = (Sprite?)art;
+                break;
+            case Channel.Palette:
+                target.Palette = (Palette?)art;
                 break;
         }
     }

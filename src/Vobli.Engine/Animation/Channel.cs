@@ -14,4 +14,5 @@ public enum Channel
     Visible,
     Active,
     Sprite,
+    Palette,
 }

@@ -191,10 +191,10 @@ public abstract class ClipPlayer : Component, IAnimated
         {
             if (includeConstants || !track.IsConstant)
             {
-                var (value, sprite) = track.At(at);
+                var (value, art) = track.At(at);
                 foreach (AnimatedProperty property in bound[track.Slot])
                 {
-                    property.Apply(value, sprite);
+                    property.Apply(value, art);
                 }
             }
         }

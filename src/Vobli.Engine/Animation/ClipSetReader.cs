@@ -105,12 +105,17 @@ internal sealed class ClipSetReader
             Channel.Move or Channel.Scale or Channel.Position or Channel.Size => new Vector4(value.AsVector2(), 0, 0),
             Channel.Colour => Colour.Read(value).ToVector(),
             Channel.Visible or Channel.Active => new Vector4(value.AsBool() ? 1 : 0),
-            Channel.Sprite => default,
+            Channel.Sprite or Channel.Palette => default,
             _ => new Vector4(value.AsFloat()),
         };
         ease = channel is Channel.Visible or Channel.Active ? Ease.Step : ReadEase(when, words.ElementAtOrDefault(1), ease);
-        Sprite? sprite = channel == Channel.Sprite && value.Text != "none" ? content.Sprite(value) : null;
-        return new Track.Key(ReadTime(when, words[0], length), numbers, sprite, ease);
+        object? art = channel switch
+        {
+            Channel.Sprite when value.Text != "none" => content.Sprite(value),
+            Channel.Palette => content.Palette(value),
+            _ => null,
+        };
+        return new Track.Key(ReadTime(when, words[0], length), numbers, art, ease);
     }
 
     private static Ease ReadEase(Data where, string? word, Ease fallback) => word is null ? fallback : Data.Value(where.Source, word).AsEnum<Ease>();

@@ -7,11 +7,11 @@ internal sealed class Track(int slot, Track.Key[] keys, bool repeats)
 {
     public int Slot { get; } = slot;
 
-    public IEnumerable<Sprite> Sprites => keys.Select(key => key.Sprite).OfType<Sprite>();
+    public IEnumerable<Sprite> Sprites => keys.Select(key => key.Art).OfType<Sprite>();
 
     public bool IsConstant => keys.Length == 1;
 
-    public (Vector4 Value, Sprite? Sprite) At(float time)
+    public (Vector4 Value, object? Art) At(float time)
     {
         time = repeats ? time % keys[^1].Time : time;
         int next = 0;
@@ -23,13 +23,14 @@ internal sealed class Track(int slot, Track.Key[] keys, bool repeats)
         ref readonly Key from = ref keys[Math.Max(next - 1, 0)];
         if (next == 0 || next == keys.Length)
         {
-            return (from.Value, from.Sprite);
+            return (from.Value, from.Art);
         }
 
         ref readonly Key to = ref keys[next];
-        return (Vector4.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time))), from.Sprite);
+        return (Vector4.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time))), from.Art);
     }
 
     /// <summary>A value at a time, and how it is reached from the key before.</summary>
-    public readonly record struct Key(float Time, Vector4 Value, Sprite? Sprite, Ease Ease);
+    /// <param name="Art">The sprite or the palette, in the channels that hold one.</param>
+    public readonly record struct Key(float Time, Vector4 Value, object? Art, Ease Ease);
 }
