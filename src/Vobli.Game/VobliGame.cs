@@ -10,7 +10,7 @@ public static class VobliGame
 
     /// <param name="folders">Content folders whose files hide the shipped ones.</param>
     public static ContentLibrary OpenContent(params string[] folders) =>
-        new(new ContentFiles([.. folders, ContentFiles.ShippedFolder()]), [typeof(VobliGame).Assembly]);
+        new(new ContentFiles([.. folders, ContentFiles.ShippedFolder()]), [typeof(VobliGame).Assembly], new LevelFormat());
 
     /// <summary>Starts the engine with no scene; the caller loads <see cref="BootScene"/> or another.</summary>
     public static void Start(Host host, ContentLibrary content, int seed, bool debug = false, bool touch = false)
