@@ -39,7 +39,7 @@ public static class Strategies
             new(ActionType.MoveToPath, false, false),
             new(ActionType.Wait, LongPause),
         ],
-        AIStrategy.WaitAfterHit => [new(ActionType.Wait, (float)Config.BOT_TIME_TO_WAIT_AFTER_HIT)],
+        AIStrategy.WaitAfterHit => [new(ActionType.Wait, Config.BOT_TIME_TO_WAIT_AFTER_HIT)],
         AIStrategy.WaitAfterFrozen => [new(ActionType.WaitInState)],
         AIStrategy.ActivateSpecialOnMap => [new(ActionType.ActivateSpecial)],
 
@@ -139,5 +139,5 @@ public static class Strategies
         new(ActionType.Robo_EvaluateChangeToChase),
     ];
 
-    private static AIAction RestAfterAttack() => new(ActionType.Robo_Wait, (float)Config.ROBO_ENEMY_WAIT_REFLECT);
+    private static AIAction RestAfterAttack() => new(ActionType.Robo_Wait, Config.ROBO_ENEMY_WAIT_REFLECT);
 }
