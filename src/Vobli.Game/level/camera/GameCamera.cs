@@ -222,7 +222,9 @@ public sealed class GameCamera : Component
             return left;
         }
 
-        return left > Tile ? Tile : Math.Max(left, screen.X - (scale * Tile * levelWidth) - Tile);
+        // A level that leaves more than that on both sides stays in the middle.
+        float spare = screen.X - (scale * Tile * levelWidth);
+        return spare > 2 * Tile ? spare / 2 : Hold(left, spare - Tile, Tile);
     }
 
     /// <summary>How far the level's top edge is above the screen's.</summary>
