@@ -123,7 +123,7 @@ public class Playthrough : IDisposable
         return this;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
         Runtime.Shutdown();
