@@ -19,7 +19,7 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void An_action_is_held_until_its_last_control_is_let_go()
     {
-        engine.Send(new Key("Left", true), new Key("A", true), new Key("J", true), new Key("Left", false));
+        engine.Send(new DeviceEvent.Key("Left", true), new DeviceEvent.Key("A", true), new DeviceEvent.Key("J", true), new DeviceEvent.Key("Left", false));
         Assert.True(Input.Players[0].IsHeld("Left"));
 
         engine.Send(new FocusLost());
@@ -32,9 +32,9 @@ public sealed class InputTests : IDisposable
     public void A_key_releases_what_it_pressed_even_if_the_mode_has_changed()
     {
         Input.Mode = () => "play";
-        engine.Send(new Key("Escape", true));
+        engine.Send(new DeviceEvent.Key("Escape", true));
         Input.Mode = null;
-        engine.Send(new Key("Escape", false), new Key("Escape", true));
+        engine.Send(new DeviceEvent.Key("Escape", false), new DeviceEvent.Key("Escape", true));
 
         Assert.Equal(["0+Start", "0-Start", "0+cancel"], heard);
     }
@@ -53,7 +53,7 @@ public sealed class InputTests : IDisposable
         };
         player.Pressed += Gone;
 
-        engine.Send(new Key("Space", true));
+        engine.Send(new DeviceEvent.Key("Space", true));
 
         Assert.Equal(["0+Bomb"], heard);
     }
