@@ -6,7 +6,8 @@ public static class VobliGame
     public const string BootScene = "preloader_single_scene";
 
     /// <summary>In a running level or a film, where Escape means "Start" rather than "cancel".</summary>
-    private static bool IsInPlay => VideoUtils.Instance.IsPlaying || GameManager.instance.IfAlive() is { IsPaused: false };
+    private static bool IsInPlay =>
+        VideoUtils.Instance.IsPlaying || GameManager.instance.IfAlive() is { IsPaused: false } or { IsPausedForLostPad: true };
 
     /// <param name="folders">Content folders whose files hide the shipped ones.</param>
     public static ContentLibrary OpenContent(params string[] folders) =>
