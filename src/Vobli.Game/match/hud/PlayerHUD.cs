@@ -62,7 +62,7 @@ public sealed class PlayerHUD : Component
 
     public void ShowCoins()
     {
-        HideHearts();
+        MakeRoomForScore();
         coinImg.Entity.Parent!.SetActive(true);
     }
 
@@ -89,7 +89,7 @@ public sealed class PlayerHUD : Component
 
     public void ShowTeam(int team)
     {
-        HideHearts();
+        MakeRoomForScore();
         teamIndicatorImg.Entity.SetActive(true);
         teamIndicatorImg.Sprite = HudManager.TeamMarker(team);
         playerTileCounter_txt.Colour = Hud.teamColors[team];
@@ -119,7 +119,12 @@ public sealed class PlayerHUD : Component
         }
     }
 
-    private void HideHearts() => heartsImgs.ForEach(heart => heart.Enabled = false);
+    /// <summary>Where one hit knocks a duck out and it always comes back, the score takes the place of hearts and health.</summary>
+    private void MakeRoomForScore()
+    {
+        heartsImgs.ForEach(heart => heart.Enabled = false);
+        healthFill.Entity.Parent!.SetActive(false);
+    }
 
     private Image AddHeartAt(int place)
     {
