@@ -12,7 +12,7 @@ public static class Readings
         ["ready"] = Plain(() => Screen is { screenReady: true } && !TransitionManager.instance.IsAlive()),
         ["game"] = Plain(() => Game?.GetCurrentState()),
         ["room"] = Plain(() => Persistence.instance.IfAlive()?.currentRoom),
-        ["time"] = Plain(() => Time.Now),
+        ["time"] = Plain(() => MathF.Round(Time.Now, 2)),
         ["ducks"] = Plain(() => Game?.players.Count(actor => actor is Player { isDead: false })),
         ["enemies"] = Plain(() => Game?.players.Count(actor => (actor.isEnemy || actor.isAI) && !actor.isDead)),
         ["eggs"] = Plain(() => Scenes.FindAll<Bomb>().Count),

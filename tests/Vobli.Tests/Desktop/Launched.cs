@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace Vobli.Tests;
+
+/// <summary>Another process, whose output is kept, and which does not outlive the test.</summary>
+public sealed class Launched : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly List<string> lines = [];
+    private readonly Process process;
+
+    public Launched(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        Array.ForEach(environment, variable => start.Environment[variable.Name] = variable.Value);
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Keep;
+        process.ErrorDataReceived += Keep;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string[] Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return [.. lines];
+            }
+        }
+    }
+
+    public string Output => string.Join('\n', Lines);
+
+    /// <summary>Waits for the end, which must come with this code.</summary>
+    public Launched Exits(int code)
+    {
+        Assert.True(process.WaitForExit(Patience), $"It did not end:\n{Output}");
+        process.WaitForExit();
+        Assert.True(process.ExitCode == code, $"It ended with {process.ExitCode}:\n{Output}");
+        return this;
+    }
+
+    /// <summary>Waits, while the process runs, until something is so.</summary>
+    public void Await(Func<bool> condition, Action? meanwhile = null)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(200))
+        {
+            Assert.True(waited.Elapsed < Patience && !process.HasExited, $"Waited in vain:\n{Output}");
+            meanwhile?.Invoke();
+        }
+    }
+
+    /// <summary>Asks it to end, as a desktop that shuts down does.</summary>
+    public Launched Terminate()
+    {
+        Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+        process.WaitForExit(Patience);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private void Keep(object sender, DataReceivedEventArgs line)
+    {
+        lock (lines)
+        {
+            lines.AddRange(line.Data is null ? [] : [line.Data]);
+        }
+    }
+}

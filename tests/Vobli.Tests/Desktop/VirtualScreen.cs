@@ -1,0 +1,61 @@
+using System.Buffers.Binary;
+
+namespace Vobli.Tests;
+
+/// <summary>An X server of a test's own, with the game's programs to run on it.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1920;
+    public const int Height = 1080;
+
+    private readonly Launched server;
+    private readonly string display;
+
+    public VirtualScreen()
+    {
+        server = new Launched("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder.Path]);
+        server.Await(() => server.Lines.Any(line => int.TryParse(line, out _)));
+        display = ":" + server.Lines.First(line => int.TryParse(line, out _));
+        UseSoundDriver("none");
+    }
+
+    /// <summary>The published game if CI has made one, or else the one built with the tests.</summary>
+    public static string GameFolder => Environment.GetEnvironmentVariable("VOBLI_PUBLISHED") ?? AppContext.BaseDirectory;
+
+    public TempFolder Folder { get; } = new();
+
+    public string PathOf(string file) => Path.Combine(Folder.Path, file);
+
+    /// <summary>The driver "wave" records to heard.wav.</summary>
+    public void UseSoundDriver(string driver) => Folder.Write(
+        "sound.conf", $"[general]\ndrivers={driver}\nchannels=stereo\nsample-type=float32\n[wave]\nfile={PathOf("heard.wav")}\n");
+
+    public Launched Game(params string[] arguments) => Launch(Path.Combine(GameFolder, "Vobli"), arguments);
+
+    public Launched Workbench(params string[] arguments) => Launch(Path.Combine(AppContext.BaseDirectory, "Vobli.Workbench"), arguments);
+
+    public Launched Launch(string program, params string[] arguments) =>
+        new(program, arguments, ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("ALSOFT_CONF", PathOf("sound.conf")), ("ALSOFT_DRIVERS", null));
+
+    /// <summary>Runs xdotool, and gives what it printed.</summary>
+    public string Do(string commands)
+    {
+        using Launched tool = Launch("xdotool", commands.Split(' '));
+        return tool.Exits(0).Output;
+    }
+
+    /// <summary>The different colours that a column of the screen shows now.</summary>
+    public HashSet<int> ColoursInColumn(int x)
+    {
+        // The file is a header and then four bytes for each pixel.
+        byte[] dump = File.ReadAllBytes(PathOf("Xvfb_screen0"));
+        int start = dump.Length - (4 * Width * Height);
+        return [.. Enumerable.Range(0, Height).Select(y => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(start + (4 * ((y * Width) + x)))) & 0xffffff)];
+    }
+
+    public void Dispose()
+    {
+        server.Terminate().Dispose();
+        Folder.Dispose();
+    }
+}

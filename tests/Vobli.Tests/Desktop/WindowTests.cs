@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vobli.Tests;
+
+public sealed class WindowTests
+{
+    private const int ColoursOfAPicture = 30;
+
+    [WindowFact]
+    public void Real_keys_reach_the_game_and_its_picture_keeps_its_shape()
+    {
+        using var screen = new VirtualScreen();
+        string preferences = screen.PathOf(Preferences.FileName);
+        using Launched game = screen.Game("--data-dir", screen.Folder.Path);
+        string window = screen.Do("search --sync --onlyvisible --name ^Vobli$");
+        screen.Do($"windowfocus {window}");
+
+        // Only a press on the title starts the story film, and that is noted in the preferences.
+        game.Await(() => File.Exists(preferences) && File.ReadAllText(preferences).Contains("vobli_story_first_time"), () => screen.Do("key Return"));
+
+        screen.Do($"windowmove {window} 0 0 windowsize {window} 1920 720");
+        game.Await(() => screen.ColoursInColumn(1500).Count > ColoursOfAPicture && screen.ColoursInColumn(300).SetEquals([0]));
+        Assert.Equal([0], screen.ColoursInColumn(1620));
+        Assert.DoesNotContain("error:", game.Output.Replace("error: XDG", ""));
+    }
+
+    [WindowFact]
+    public void Routes_with_pads_and_through_the_menus_hold_in_the_window()
+    {
+        using var screen = new VirtualScreen();
+        string[] routes = [.. new[] { "match/four_pads.route" }.Select(route => Path.Combine(RouteTests.Folder, route))];
+        using Launched play = screen.Workbench(["play", "--window", "--fast", "--height", "360", .. routes]).Exits(0);
+    }
+
+    [WindowFact]
+    public void The_same_seed_and_buttons_give_the_same_game_and_picture_as_headless()
+    {
+        using var screen = new VirtualScreen();
+        (string[] State, SKColor[] Picture) Play(params string[] options)
+        {
+            screen.Folder.Write("match.route", $"""
+                seed 7
+                start match coins
+                repeat 4
+                  press Bomb Right Down Left every 0.5
+                  print
+                  print p2 cell
+                  print p3 cell
+                  print p4 coins
+                end
+                screenshot {screen.PathOf("end.png")}
+                """);
+            using Launched play = screen.Workbench(["play", screen.PathOf("match.route"), .. options]).Exits(0);
+            using SKBitmap picture = SKBitmap.Decode(screen.PathOf("end.png"));
+            return ([.. play.Lines.Where(line => line.Contains("match.route"))], picture.Pixels);
+        }
+
+        var (headless, windowed) = (Play(), Play("--window", "--fast"));
+
+        Assert.Equal(headless.State, windowed.State);
+        double difference = headless.Picture.Zip(windowed.Picture, (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Blue - b.Blue)).Average();
+        Assert.InRange(difference, 0, 6);
+    }
+
+    [WindowFact]
+    public void A_match_is_heard_and_does_not_clip()
+    {
+        const int HeaderBytes = 68;
+        using var screen = new VirtualScreen();
+        screen.UseSoundDriver("wave");
+        screen.Folder.Write("blasts.route", """
+            start match normal humans 4
+            hold Bomb
+            p2 hold Bomb
+            p3 hold Bomb
+            p4 hold Bomb
+            wait 5
+            """);
+        using Launched play = screen.Workbench("play", "--window", "--height", "180", screen.PathOf("blasts.route")).Exits(0);
+
+        float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(screen.PathOf("heard.wav")).AsSpan(HeaderBytes)).ToArray();
+        Assert.InRange(heard.Max(Math.Abs), 0.2, 1);
+        Assert.InRange(heard.Count(sample => Math.Abs(sample) > 0.001), heard.Length / 3, heard.Length);
+    }
+
+    [WindowFact]
+    public void An_unknown_option_or_a_missing_display_ends_with_a_clear_message()
+    {
+        using var screen = new VirtualScreen();
+        using Launched unknown = screen.Game("--fly").Exits(1);
+        using var blind = new Launched(
+            Path.Combine(VirtualScreen.GameFolder, "Vobli"), ["--data-dir", screen.Folder.Path], ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
+
+        Assert.Contains("'--fly'", unknown.Output);
+        Assert.Contains("needs a display", blind.Exits(1).Output);
+        Assert.DoesNotContain("   at ", blind.Output);
+    }
+
+    [WindowFact]
+    public void Broken_content_ends_with_one_message_that_is_also_in_the_error_log()
+    {
+        using var screen = new VirtualScreen();
+        using var copy = new TempFolder(("content/art/icon.svg", "<svg>\n<symbol id='duck'>\n</svg>"));
+        Array.ForEach(Directory.GetFiles(VirtualScreen.GameFolder), file => File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file))));
+
+        using Launched game = screen.Launch(Path.Combine(copy.Path, "Vobli"), "--data-dir", screen.Folder.Path).Exits(1);
+
+        Assert.StartsWith("error: art/icon.svg:3: ", Assert.Single(game.Lines));
+        Assert.Contains("art/icon.svg:3: ", File.ReadAllText(screen.PathOf("errors.log")));
+    }
+
+    [WindowFact]
+    public void Damaged_preferences_a_folder_that_cannot_be_written_and_no_sound_each_cost_one_warning()
+    {
+        using var screen = new VirtualScreen();
+        screen.Folder.Write(Preferences.FileName, "{ \"musicVol\": 7");
+        foreach (var (folder, warning) in new[] { (screen.Folder.Path, "is damaged"), (screen.PathOf("sound.conf/data"), "cannot be kept") })
+        {
+            using Launched game = screen.Game("--data-dir", folder);
+            screen.Do($"windowfocus {screen.Do("search --sync --onlyvisible --name ^Vobli$")}");
+            game.Await(() => game.Output.Contains(warning) && screen.ColoursInColumn(960).Count > ColoursOfAPicture, () => screen.Do("key Return"));
+
+            Assert.Single(game.Lines, line => line.Contains(warning));
+            Assert.Single(game.Lines, line => line.Contains("No sound device"));
+        }
+
+        Assert.Equal("{ \"musicVol\": 7", File.ReadAllText(screen.PathOf(Preferences.BackupName)));
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vobli.Tests;
+
+public sealed class InspectionTests
+{
+    [Fact]
+    public void The_shipped_content_has_no_problems()
+    {
+        IReadOnlyCollection<string> problems = Inspection.ProblemsIn(Playthrough.ShippedContent);
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void Art_that_is_cut_off_and_a_text_that_overflows_are_found()
+    {
+        using var folder = new TempFolder(
+            ("controls.yaml", "{ pad: {}, keyboard: [], modes: {} }"),
+            ("art/ball.svg", """
+                <svg xmlns="http://www.w3.org/2000/svg">
+                  <symbol id="whole" viewBox="-10 -10 20 20"><circle r="10"/></symbol>
+                  <symbol id="cut" viewBox="-10 -10 20 16"><circle r="10"/></symbol>
+                  <symbol id="meant" viewBox="-10 -10 20 16" data-bleed=""><circle r="10"/></symbol>
+                </svg>
+                """),
+            ("fonts/fonts.yaml", "font: [face.ttf]"),
+            ("text/en.yaml", "go: Go"),
+            ("text/de.yaml", "go: Unverzüglich losgehen"),
+            ("templates/Sign.yaml", "{ size: [60, 30], components: { Label: { key: go } } }"));
+        File.WriteAllBytes(Path.Combine(folder.Path, "fonts/face.ttf"), Playthrough.ShippedContent.Files.ReadBytes("fonts/Nunito_900Black.ttf"));
+
+        Assert.Equal(
+            [
+                "art/ball.svg:3: ball/cut is cut off: it needs data-bleed, or at least viewBox=\"-10 -10 20 20\"",
+                "templates/Sign.yaml:1: the text 'go' does not fit its label in 'de'",
+            ],
+            Inspection.ProblemsIn(new ContentLibrary(new ContentFiles(folder.Path), [])));
+    }
+}
