@@ -8,11 +8,11 @@ namespace Vobli.Desktop;
 public sealed class VobliWindow : IDisposable
 {
     public const string Title = "Vobli";
+    public const string FirstPictureLine = "The first picture is painted.";
 
     private const int MostStepsPerPicture = 6;
     private const string Icon = "icon/duck";
 
-    private readonly DrawList picture = new();
     private readonly Loop loop;
     private readonly Xna.GraphicsDeviceManager graphics;
     private readonly Order<SKBitmap> icon;
@@ -42,6 +42,9 @@ public sealed class VobliWindow : IDisposable
 
     public Devices Devices { get; }
 
+    /// <summary>What was last painted.</summary>
+    public DrawList Picture { get; } = new();
+
     public GraphicsDevice Graphics => loop.GraphicsDevice;
 
     /// <summary>Whether steps keep to the clock. If not, there is one for each picture, as fast as pictures come.</summary>
@@ -65,9 +68,14 @@ public sealed class VobliWindow : IDisposable
     /// <summary>Paints the game as it stands.</summary>
     public void Paint()
     {
-        SceneDrawer.Draw(picture);
+        SceneDrawer.Draw(Picture);
+        bool isFirst = painter is null;
         painter ??= new Painter(Graphics, Art);
-        painter.Paint(picture, Letterbox);
+        painter.Paint(Picture, Letterbox);
+        if (isFirst)
+        {
+            Log.Info(FirstPictureLine);
+        }
     }
 
     public void Dispose()

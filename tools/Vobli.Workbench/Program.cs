@@ -13,6 +13,7 @@ internal static class Program
             new SheetVerb(),
             new PlayVerb(),
             new SoakVerb(),
+            new BenchVerb(),
         };
         try
         {

@@ -5,6 +5,9 @@ public sealed class ContentFiles(params string[] folders)
 {
     private readonly Dictionary<string, Data> parsed = [];
 
+    /// <summary>A file is about to be read from the disk.</summary>
+    public event Action<string>? Reading;
+
     /// <summary>The <c>content</c> folder beside the program or, in a source tree, the nearest one above it.</summary>
     public static string ShippedFolder()
     {
@@ -48,5 +51,9 @@ public sealed class ContentFiles(params string[] folders)
 
     private string? Locate(string path) => folders.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists);
 
-    private string Require(string path) => Locate(path) ?? throw new SourceLine(path).Error("no such file");
+    private string Require(string path)
+    {
+        Reading?.Invoke(path);
+        return Locate(path) ?? throw new SourceLine(path).Error("no such file");
+    }
 }

@@ -56,12 +56,19 @@ public static class Starts
                 return game;
             }
 
-            var arrival = cell is null ? EntranceOf(room) : (Cell: cell, Floor: floor);
+            var arrival = cell is null ? EntranceOf(room, Runtime.Content) : (Cell: cell, Floor: floor);
             GameManager.instance.MainPlayer.SetState<PlayerState_Transition>();
             GameManager.instance.GoToLevel(room, arrival.Cell, arrival.Floor, wait: -1, Dir.None);
             return game.RunUntil(() => !GameManager.instance.IsCurrentState<GameManagerState_DoorTransition>(), what: "the room");
         }
     }
+
+    internal static (Vec2 Cell, int Floor) EntranceOf(string room, ContentLibrary content) => content.TemplatePaths
+        .Where(path => path.StartsWith(StoryFolder + room[..(room.LastIndexOf('_') + 1)]))
+        .SelectMany(path => content.Template(path).Build().FindAll<Door>(includeInactive: true))
+        .FirstOrDefault(door => door.targetLevel == room) is { } entrance
+        ? (entrance.targetPosition, entrance.targetFloor)
+        : throw new PlayFailure($"no door leads to {room}; say at which cell to start");
 
     private static Persistence Carry(IEnumerable<PlayerData> seats)
     {
@@ -78,11 +85,4 @@ public static class Starts
         Scenes.Load(ScreenManager.PlayScene);
         return game.Step().RunUntil(hasBegun, what: "play to begin");
     }
-
-    private static (Vec2 Cell, int Floor) EntranceOf(string room) => Runtime.Content.TemplatePaths
-        .Where(path => path.StartsWith(StoryFolder + room[..(room.LastIndexOf('_') + 1)]))
-        .SelectMany(path => Runtime.Content.Template(path).Build().FindAll<Door>(includeInactive: true))
-        .FirstOrDefault(door => door.targetLevel == room) is { } entrance
-        ? (entrance.targetPosition, entrance.targetFloor)
-        : throw new PlayFailure($"no door leads to {room}; say at which cell to start");
 }

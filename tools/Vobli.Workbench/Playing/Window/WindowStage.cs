@@ -8,6 +8,9 @@ public sealed class WindowStage(ScriptedWindow script, HeadlessMachine machine) 
 {
     private readonly Dictionary<int, VirtualPad> pads = [];
 
+    /// <summary>More than one gets through a long script sooner, but the window then reads its devices as seldom.</summary>
+    public int FramesPerPicture { get; init; } = 1;
+
     public override Host Host => Machine.Host with { Screen = Window.Art, Speakers = Window.Speakers, Devices = this };
 
     private VobliWindow Window => script.Window;
@@ -33,7 +36,13 @@ public sealed class WindowStage(ScriptedWindow script, HeadlessMachine machine) 
 
     public override bool IsRumbling(int pad) => pads[pad].IsRumbling;
 
-    public override void AwaitFrame() => script.AwaitFrame();
+    public override void AwaitFrame()
+    {
+        if (Time.Frame % FramesPerPicture == 0)
+        {
+            script.AwaitFrame();
+        }
+    }
 
     public override SKBitmap Screenshot()
     {
