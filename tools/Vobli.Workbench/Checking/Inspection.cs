@@ -13,7 +13,7 @@ public static class Inspection
     {
         var machine = new HeadlessMachine();
         var check = new ContentCheck(content);
-        VobliGame.Start(machine.Host, content, seed: 0);
+        Runtime.Start(machine.Host, content, seed: 0);
         try
         {
             Array.ForEach(Rules, rule => check.Try(() => rule(content, check)));

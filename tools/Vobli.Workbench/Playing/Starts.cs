@@ -6,6 +6,8 @@ public static class Starts
     private const int SlotsInATeam = 2;
     private const string StoryFolder = "Levels/Story/";
 
+    private static readonly string[] BootServices = ["Persistence", "Rumble", "TouchControls"];
+
     extension(Playthrough game)
     {
         /// <summary>Starts as the program does; no frame is run.</summary>
@@ -72,7 +74,11 @@ public static class Starts
 
     private static Persistence Carry(IEnumerable<PlayerData> seats)
     {
-        Persistence.EnsureExists();
+        if (!Persistence.instance.IsAlive())
+        {
+            Array.ForEach(BootServices, service => Entity.Instantiate(service));
+        }
+
         SoundManager.EnsureExists();
         Persistence.instance.playersData = [.. seats];
         return Persistence.instance;
