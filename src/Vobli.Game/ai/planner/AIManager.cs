@@ -25,13 +25,12 @@ public sealed class AIManager : Component
     public Vec2 playerToAttackOriginalPosition = new(0, 0);
     public int dirAlignedToBreakableTile;
 
-    private readonly HashSet<AIStrategy> begunThisFrame = [];
+    private readonly HashSet<AIStrategy> passesBeginning = [];
     private List<AIAction> aiActions = [];
     private int actionIndex;
     private int strategyLoops = Endless;
     private int currentStrategyLoop;
-    private int lastPassFrame = -1;
-    private bool passPostponed;
+    private int? postponedInFrame;
     private BotTactics bot = null!;
     private PaintTactics paint = null!;
     private CoinTactics coins = null!;
@@ -151,7 +150,7 @@ public sealed class AIManager : Component
     /// <summary>Starts the pass that was put off in an earlier frame, if there is one.</summary>
     public void ResumePostponedPass()
     {
-        if (passPostponed && lastPassFrame != Time.Frame)
+        if (postponedInFrame < Time.Frame)
         {
             BeginPass();
         }
@@ -218,26 +217,28 @@ public sealed class AIManager : Component
     public void DisableBot() => ChangeStrategy(AIStrategy.Tutorial_Still, Endless);
 
     /// <summary>
-    /// An actor that can take no step finishes pass after pass in no time. So a strategy begins at most once a frame,
-    /// and a second beginning is put off until the actor's next update.
+    /// An actor that can take no step would finish pass after pass within one call. So a strategy that comes round again
+    /// before its own pass has returned is put off until the actor's next update.
     /// </summary>
     private void BeginPass()
     {
-        if (lastPassFrame != Time.Frame)
+        actionIndex = 0;
+        AIStrategy begun = strategy;
+        if (!passesBeginning.Add(begun))
         {
-            lastPassFrame = Time.Frame;
-            begunThisFrame.Clear();
+            postponedInFrame = Time.Frame;
+            player?.SetState<EnemyState_Idle>();
+            return;
         }
 
-        actionIndex = 0;
-        passPostponed = !begunThisFrame.Add(strategy);
-        if (passPostponed)
-        {
-            player?.SetState<EnemyState_Idle>();
-        }
-        else
+        postponedInFrame = null;
+        try
         {
             ExecuteAIAction();
+        }
+        finally
+        {
+            passesBeginning.Remove(begun);
         }
     }
 
