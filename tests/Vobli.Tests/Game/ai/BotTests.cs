@@ -125,7 +125,7 @@ public sealed class BotTests
     [Fact]
     public void A_walking_bot_finishes_the_power_up_that_it_meets_even_as_its_walk_ends()
     {
-        using var game = TestGame.Match(Field, tuning: PlainEggs + ", POWER_UP_EXTRA_SPEED: 60", bots: 1);
+        using var game = TestGame.Match(Field, tuning: PlainEggs, bots: 1, more: "settings: { powerUpsInLevel: [{ powerUpType: Speed }] }");
         game.RunUntil(() => TestGame.CellOf(game.Rival) == (7, 1));
         game.Rival.SnapToTile();
         Level.instance.CreatePowerUp(7, 1, PowerUpType.Speed);
