@@ -7,7 +7,7 @@ public sealed class Speakers : ISpeakers, IDisposable
 {
     private const int MostVoicesOfOneClip = 4;
     private const int MostVoices = 48;
-    private const int PiecesOfMusicKept = 3;
+    private const int PiecesOfMusicKept = 2;
     private const float MusicFromSeconds = 10;
     private const float RecoveryPerFrame = 0.02f;
 
@@ -30,9 +30,12 @@ public sealed class Speakers : ISpeakers, IDisposable
         }
     }
 
+    /// <summary>Music takes too much memory to be rendered on a chance, so a choice of pieces waits until one is played.</summary>
     public void Prepare(IEnumerable<AudioClip> clips)
     {
-        foreach (AudioClip clip in hasDevice ? clips : [])
+        List<AudioClip> wanted = hasDevice ? [.. clips.Distinct()] : [];
+        bool isChoice = wanted.Count(IsMusic) > 1;
+        foreach (AudioClip clip in wanted.Where(clip => !(isChoice && IsMusic(clip))))
         {
             RecordingOf(clip);
         }
@@ -79,6 +82,8 @@ public sealed class Speakers : ISpeakers, IDisposable
         voices.RemoveAll(voice => voice.IsFinished);
     }
 
+    private static bool IsMusic(AudioClip clip) => clip.Length >= MusicFromSeconds;
+
     /// <summary>False if the sound is better left out: a second copy in the same frame would only double the first.</summary>
     private bool MakeRoomFor(Order<Recording> recording)
     {
@@ -98,7 +103,7 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     private Order<Recording> RecordingOf(AudioClip clip)
     {
-        if (clip.Length >= MusicFromSeconds)
+        if (IsMusic(clip))
         {
             musicByLastUse.Remove(clip);
             DropOldMusic();

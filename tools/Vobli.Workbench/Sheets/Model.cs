@@ -74,10 +74,6 @@ internal sealed class Model(Template template, Palette? palette, string? playerN
         {
             string name = part.Entity.Name;
             part.Entity.SetActive(shown.Contains(name) || (part.Entity.ActiveSelf && !hidden.Contains(name)));
-            if (name.StartsWith("middle", StringComparison.OrdinalIgnoreCase))
-            {
-                part.ReorderChildren([.. part.Children.OrderByDescending(child => child.LocalPosition.Y)]);
-            }
         }
 
         return copy;

@@ -5,6 +5,7 @@ internal static class Ambience
 {
     public const int EchoCount = 4;
 
+    private const int BlockSize = 4096;
     private const float EchoFalloff = 0.45f;
     private const float WallBrightness = 0.55f;
     private const float Diffusion = 0.5f;
@@ -17,54 +18,66 @@ internal static class Ambience
     private static readonly int[] WallDelays = [1123, 1289, 1427, 1567, 1709];
     private static readonly int[] DiffuserDelays = [563, 347, 131];
 
-    /// <summary>What a room that rings for so many seconds gives back. Each ear (0 or 1) hears slightly different walls.</summary>
-    public static float[] Reverberate(float[] dry, float seconds, int ear = 0)
+    /// <summary>Adds what a room that rings for so many seconds gives back. Each ear (0 or 1) hears slightly different walls.</summary>
+    /// <remarks>It goes block by block, because a whole piece's worth of reverberation would take megabytes.</remarks>
+    public static void Reverberate(float[] dry, float[] target, float seconds, float gain, int ear = 0)
     {
-        float[] wet = new float[dry.Length];
-        foreach (int delay in WallDelays)
+        DelayLine[] walls = Array.ConvertAll(WallDelays, delay => new DelayLine(delay + ear * 46));
+        DelayLine[] diffusers = Array.ConvertAll(DiffuserDelays, delay => new DelayLine(delay + ear * 26));
+        float[] block = new float[BlockSize];
+        for (int start = 0; start < dry.Length; start += BlockSize)
         {
-            Reflect(dry, wet, delay + ear * 46, seconds);
-        }
+            Span<float> wet = block.AsSpan(0, Math.Min(BlockSize, dry.Length - start));
+            wet.Clear();
+            foreach (DelayLine wall in walls)
+            {
+                wall.Reflect(dry.AsSpan(start), wet, seconds);
+            }
 
-        foreach (int delay in DiffuserDelays)
-        {
-            Diffuse(wet, delay + ear * 26);
-        }
+            foreach (DelayLine diffuser in diffusers)
+            {
+                diffuser.Diffuse(wet);
+            }
 
-        return wet;
+            Samples.Mix(wet, target.AsSpan(start), gain);
+        }
     }
 
-    /// <summary>Adds ever fainter copies of a sound, to each channel in turn.</summary>
-    public static void Echo(float[] dry, float delay, float gain, params float[][] channels)
+    /// <summary>Adds ever fainter copies of a sound that began at some sample, to each channel in turn.</summary>
+    public static void Echo(float[] dry, int start, float delay, float gain, params ReadOnlySpan<float[]> channels)
     {
         for (int echo = 0; echo < EchoCount; echo++, gain *= EchoFalloff)
         {
             float[] channel = channels[echo % channels.Length];
-            Samples.Mix(dry, channel.AsSpan(Math.Min(Samples.In(delay * (echo + 1)), channel.Length)), gain);
+            Samples.Mix(dry, channel.AsSpan(Math.Min(start + Samples.In(delay * (echo + 1)), channel.Length)), gain);
         }
     }
 
-    private static void Reflect(float[] dry, float[] wet, int delay, float seconds)
+    private sealed class DelayLine(int delay)
     {
-        float feedback = Samples.FromDecibels(-60 * Samples.Seconds(delay) / seconds);
-        float[] loop = new float[delay];
-        float dulled = 0;
-        for (int i = 0, at = 0; i < dry.Length; i++, at = at + 1 == delay ? 0 : at + 1)
-        {
-            dulled = dulled * (1 - WallBrightness) + loop[at] * WallBrightness;
-            loop[at] = dry[i] + Floor + dulled * feedback;
-            wet[i] += dulled * RoomGain;
-        }
-    }
+        private readonly float[] loop = new float[delay];
+        private int at;
+        private float dulled;
 
-    private static void Diffuse(float[] samples, int delay)
-    {
-        float[] loop = new float[delay];
-        for (int i = 0, at = 0; i < samples.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+        public void Reflect(ReadOnlySpan<float> dry, Span<float> wet, float seconds)
         {
-            float stored = samples[i] + loop[at] * Diffusion;
-            samples[i] = loop[at] - stored * Diffusion;
-            loop[at] = stored;
+            float feedback = Samples.FromDecibels(-60 * Samples.Seconds(delay) / seconds);
+            for (int i = 0; i < wet.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+            {
+                dulled = dulled * (1 - WallBrightness) + loop[at] * WallBrightness;
+                loop[at] = dry[i] + Floor + dulled * feedback;
+                wet[i] += dulled * RoomGain;
+            }
+        }
+
+        public void Diffuse(Span<float> samples)
+        {
+            for (int i = 0; i < samples.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+            {
+                float stored = samples[i] + loop[at] * Diffusion;
+                samples[i] = loop[at] - stored * Diffusion;
+                loop[at] = stored;
+            }
         }
     }
 }

@@ -54,13 +54,13 @@ internal sealed class Score : AudioClip
     public override short[] Render()
     {
         int count = Samples.In(beats * beatSeconds);
-        var desk = new MixingDesk(count + Samples.In(RingOutSeconds));
+        var desk = new MixingDesk(count + Samples.In(RingOutSeconds), (float)beatSeconds * EchoBeats);
         foreach (ScorePart part in parts.Values)
         {
             part.MixInto(desk);
         }
 
-        float[][] channels = desk.Finish((float)beatSeconds * EchoBeats, roomSeconds);
+        float[][] channels = desk.Finish(roomSeconds);
         foreach (float[] channel in channels)
         {
             CloseEnd(channel, count);

@@ -50,12 +50,12 @@ internal sealed class SoundRecipe : AudioClip
 
         if (echoDelay > 0)
         {
-            Ambience.Echo([.. samples], echoDelay, EchoGain, samples);
+            Ambience.Echo([.. samples], start: 0, echoDelay, EchoGain, samples);
         }
 
         if (reverb > 0)
         {
-            Samples.Mix(Ambience.Reverberate(samples, RoomSeconds), samples, reverb);
+            Ambience.Reverberate(samples, samples, RoomSeconds, reverb);
         }
 
         Samples.FadeOut(samples.AsSpan(^Samples.In(Tail)..));
