@@ -131,7 +131,7 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
         vobliContainer.ExpectRelayedEvent("eye_zoom_out", "eye_zoom_out");
         vobliContainer.ExpectRelayedEvent("zoom_out", "container_zoom_out");
         vobliContainer.ExpectRelayedEvent("zoom_in", "container_zoom_in");
-        cableFrontAnimator.ExpectRelayedEvent("CableFrontPlay", "cable_end");
+        cableBackAnimator.ExpectRelayedEvent("CableBackPlay", "cable_end");
         bombAnimator.ExpectClips([.. StoryEggs.Names]);
     }
 

@@ -43,16 +43,7 @@ public sealed class SplashScreenManager : ScreenManager
         {
             film.OnButtonPressed(actionName);
         }
-        else if (actionName is Actions.Accept or Actions.Start or Actions.Aim or Actions.Cancel)
-        {
-            PressPlay();
-        }
-    }
-
-    /// <summary>Starts the game on the next frame; only the first press or click counts.</summary>
-    public void PressPlay()
-    {
-        if (screenReady && !startPressed)
+        else if (!startPressed && actionName is Actions.Accept or Actions.Start or Actions.Aim or Actions.Cancel)
         {
             startPressed = true;
             quack?.Stop();

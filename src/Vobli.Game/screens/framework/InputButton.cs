@@ -1,0 +1,17 @@
+namespace Vobli;
+
+/// <summary>Makes a click on its object's button count as the first player's press of an action on the screen above it.</summary>
+public sealed class InputButton : Component
+{
+    public string action = "";
+
+    protected override void OnCreate() => Entity.Require<Button>().Clicked += Press;
+
+    private void Press()
+    {
+        if (Entity.RequireAbove<ScreenManager>() is { screenReady: true } screen)
+        {
+            screen.OnButtonPressed(action, 0);
+        }
+    }
+}
