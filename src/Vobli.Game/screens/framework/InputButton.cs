@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>Makes a click on its object's button count as the first player's press of an action on the screen above it.</summary>
+/// <summary>Makes a click on its object's button count as the first player's press of an action, on the menu or screen above it.</summary>
 public sealed class InputButton : Component
 {
     public string action = "";
@@ -9,7 +9,11 @@ public sealed class InputButton : Component
 
     private void Press()
     {
-        if (Entity.RequireAbove<ScreenManager>() is { screenReady: true } screen)
+        if (Entity.FindAbove<SettingsMenu>() is { } menu)
+        {
+            menu.ReceiveInput(action);
+        }
+        else if (Entity.RequireAbove<ScreenManager>() is { screenReady: true } screen)
         {
             screen.OnButtonPressed(action, 0);
         }
