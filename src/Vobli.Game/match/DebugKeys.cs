@@ -20,7 +20,7 @@ internal sealed class DebugKeys
         this.game = game;
         keys =
         [
-            ("R", game.ReloadGame),
+            ("R", Restart),
             ("A", ToggleGridText),
             ("G", () => game.gridImage.Entity.SetActive(!game.gridImage.Entity.ActiveSelf)),
             ("H", () => Log.Enabled = !Log.Enabled),
@@ -80,6 +80,13 @@ internal sealed class DebugKeys
     {
         Persistence.instance.FeatherCollected();
         HUDSinglePlayer.instance.IfAlive()?.CollectFeather();
+    }
+
+    /// <summary>As a retry, since there is no loading curtain to start the banner.</summary>
+    private void Restart()
+    {
+        Persistence.instance.restarting = !Config.isTutorial;
+        game.ReloadGame();
     }
 
     private void ToggleGridText()
