@@ -25,6 +25,7 @@ public sealed class StorySoak : Soak
         var masher = new Masher(game, dice);
         BombType egg = Specials[dice.Next(Specials.Length)];
         _ = subject == Tutorial ? game.StartStory(1, 1, egg: egg) : game.StartRoom(subject, egg: egg);
+        game.Stepped += new BossWatch().Look;
         for (int bout = 0; bout < Bouts && !IsOnMap; bout++)
         {
             masher.Mash(SecondsInABout, () => IsOnMap);
