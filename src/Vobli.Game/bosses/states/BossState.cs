@@ -35,14 +35,8 @@ public abstract class BossState : State
     {
     }
 
-    public override void CheckContent()
-    {
-        // A template that only gathers states for others to extend has no clips to check yet.
-        if (Entity.FindAbove<Boss>() is { } owner)
-        {
-            ExpectClips(new BossClips(owner));
-        }
-    }
+    public override void CheckContent() =>
+        ExpectClips(new BossClips(Entity.FindAbove<Boss>() ?? throw Source.Error("a boss's state needs a Boss above it")));
 
     /// <summary>Ends the step of the room's script, where <see cref="Boss.OnAnimationEnd"/> ends one of the boss's own.</summary>
     protected static void EndLevelStep() => GameManager.instance.gameAnimationManager.IfAlive()?.OnAnimationEnd();
