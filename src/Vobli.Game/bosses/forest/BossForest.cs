@@ -9,6 +9,9 @@ public sealed class BossForest : EscalatingBoss
     private const int SuperReach = 2;
     private const int SpikedColumns = 3;
 
+    /// <summary>The picture of the columns that the body gains at the higher attack levels.</summary>
+    public Entity? superRoots;
+
     /// <summary>From this attack level on the arm is longer and the roots come in lines.</summary>
     public bool IsSuper => currentAttack >= SuperLevel;
 
@@ -17,6 +20,13 @@ public sealed class BossForest : EscalatingBoss
         base.SetUpActor();
         startingPos = GetCurrentPosition();
         StandUp(withArm: true);
+    }
+
+    public override bool CheckAttackChange()
+    {
+        bool changed = base.CheckAttackChange();
+        superRoots.IfAlive()?.SetActive(IsSuper);
+        return changed;
     }
 
     /// <summary>The name of a clip as it is at the present attack level.</summary>
