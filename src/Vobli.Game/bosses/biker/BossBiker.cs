@@ -6,7 +6,6 @@ namespace Vobli;
 public sealed class BossBiker : Boss
 {
     private const int NoOverride = -1;
-    private const int NoOwner = -1;
     private const float LaughPause = 0.1f;
 
     private static readonly CellBlock Track = new(2, 2, 28, 15);
@@ -164,7 +163,7 @@ public sealed class BossBiker : Boss
     /// <summary>One cell of the footprint. Walls and the biker's own bombs are left alone.</summary>
     public void SetValue(int posX, int posY, int valueToSet)
     {
-        bool ownBomb = Ground.BombAt(posX, posY) is { playerOwnerId: NoOwner };
+        bool ownBomb = Ground.BombAt(posX, posY) is { playerOwnerId: Bomb.BossOwnerId };
         if (!ownBomb && Ground.At(posX, posY) != Level.WALL_ID)
         {
             Occupy(posX, posY, valueToSet);

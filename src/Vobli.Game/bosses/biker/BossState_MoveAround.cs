@@ -123,7 +123,7 @@ public class BossState_MoveAround : BossStateOf<BossBiker>
     {
         Log.Info($"CreateBomb en {targetPos.x}:{targetPos.y} - VALOR: {Ground.At(targetPos.x, targetPos.y)}");
         ObjectPool.instance.GetPooledObject(BombType.Poison).IfAlive()?
-            .Drop(targetPos.x, targetPos.y, Ground.Floor, ownerId: -1, nameId: 1);
+            .Drop(targetPos.x, targetPos.y, Ground.Floor, Bomb.BossOwnerId, nameId: 1);
     }
 
     private void SetOff()

@@ -45,6 +45,7 @@ internal static class Steps
         ["lay"] = Lay,
         ["blast"] = (words, player) => Lay(words, player) + (game => new Pilot(game, player).TakeCover()),
         ["hide"] = (_, player) => game => new Pilot(game, player).TakeCover(),
+        ["fight"] = Fight,
         ["settle"] = (_, player) => game => new Pilot(game, player).AwaitControl(),
         ["print"] = (words, _) => Print(words),
         ["screenshot"] = (words, _) => With(words.Next(), (game, path) => game.Screenshot(path)),
@@ -118,6 +119,13 @@ internal static class Steps
     {
         string action = words.Take("special") ? Actions.Special : Actions.Bomb;
         return With(words.Cell(), (game, cell) => new Pilot(game, player).LayEgg(cell, action));
+    }
+
+    private static Action<Playthrough> Fight(Words words, int player)
+    {
+        float seconds = words.Option("within", Fighter.FightSeconds);
+        Condition? goal = words.Take("until") ? new Condition(words) : null;
+        return game => Fighter.Fight(game, seconds, () => goal?.Holds(game) ?? false);
     }
 
     private static Action<Playthrough> Print(Words words)
