@@ -53,7 +53,7 @@ public sealed class Bomb : GameElement
     {
         bombType = type;
         Entity.Instantiate("States/BombStates", Transform);
-        Entity sprite = Entity.Instantiate(SpritePath(type), Transform);
+        Entity sprite = Entity.Instantiate(BombContent.SpritePath(type), Transform);
         sprite.Transform.SiblingIndex = 0;
         animator = sprite.Require<Animator>();
 
@@ -255,37 +255,7 @@ public sealed class Bomb : GameElement
         }
     }
 
-    public override void CheckContent()
-    {
-        sparkAnimator.ExpectClips("play");
-        anticipationAnimator.ExpectClips("circle", "cross");
-        explosionAnimator.ExpectClips("explosion_paint_0", "explosion_paint_1");
-        foreach (string suffix in (string[])["", "2", "3", "4"])
-        {
-            explosionAnimator.ExpectClips("explode" + suffix, "explode_two" + suffix);
-        }
-
-        foreach (BombType type in Enum.GetValues<BombType>())
-        {
-            CheckSprite(Runtime.Content.Template(SpritePath(type)).Build().Require<Animator>());
-        }
-    }
-
-    private static string SpritePath(BombType type) => $"Bomb/Bomb{(type == BombType.Normal ? "" : type)}Sprite";
-
-    private static void CheckSprite(Animator sprite)
-    {
-        sprite.ExpectClips("idle", "idle_loco", "moving");
-        (string Clip, string End)[] awaited =
-        [
-            ("spawn", "spawn"), ("spawn_checkpoint", "checkpoint"), ("checkpoint", "checkpoint"), ("parry", "parry"),
-            ("bounce_horizontal", "bounce"), ("bounce_vertical", "bounce"), ("explode", "explode"), ("explode_two", "explode"),
-        ];
-        foreach (var (clip, end) in awaited)
-        {
-            sprite.ExpectEvent(clip, nameof(AnimationComplete), end);
-        }
-    }
+    public override void CheckContent() => BombContent.Check(this);
 
     private void ShowWarnings()
     {

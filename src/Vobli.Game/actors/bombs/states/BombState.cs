@@ -20,6 +20,10 @@ public abstract class BombState : State
     protected bool IsBesideSpikeRing =>
         GameManager.instance.isSuddenDeath && Utils.SpikesAround(bomb.GetCurrentPosX(), bomb.GetCurrentPosY());
 
+    public static string GetBounceAnimationFromDir(int dir) => dir is Dir.Up or Dir.Down ? "bounce_vertical" : "bounce_horizontal";
+
+    public static int GetInverseDirection(int dir) => Utils.GetOppositeDirectionFromDir(dir);
+
     /// <summary>One frame of play.</summary>
     public virtual void UpdateBomb()
     {
@@ -59,7 +63,7 @@ public abstract class BombState : State
     /// <summary>Squashes the bomb against what it has met. The vertical clip is drawn for a fall, so a bomb going up is flipped.</summary>
     protected void PlayBounce(int dir)
     {
-        Play(Dir.IsHorizontal(dir) ? "bounce_horizontal" : "bounce_vertical");
+        Play(GetBounceAnimationFromDir(dir));
         if (dir == Dir.Up)
         {
             bomb.Transform.Scale = new Vector2(1, -1);

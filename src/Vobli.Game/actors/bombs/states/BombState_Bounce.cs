@@ -47,7 +47,7 @@ public sealed class BombState_Bounce : BombState
         }
         else
         {
-            bomb.SetState<BombState_Moving>(new FSMData { intData = Utils.GetOppositeDirectionFromDir(movementDir) });
+            bomb.SetState<BombState_Moving>(new FSMData { intData = GetInverseDirection(movementDir) });
         }
     }
 }

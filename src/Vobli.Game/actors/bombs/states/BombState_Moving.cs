@@ -20,6 +20,16 @@ public sealed class BombState_Moving : BombState
 
     private bool IsOnActor => Utils.IsAnyPlayerInPosition(here.X, here.Y);
 
+    /// <summary>Of a drill and an ordinary egg that meet, the egg goes off where the drill is.</summary>
+    public static void BombsColliding(Bomb firstBomb, Bomb secondBomb, Vec2 firstBombPosition, Vec2 secondBombPosition)
+    {
+        (Bomb egg, Bomb drill, Vec2 drillPosition) = firstBomb.bombType == BombType.Normal
+            ? (firstBomb, secondBomb, secondBombPosition)
+            : (secondBomb, firstBomb, firstBombPosition);
+        Log.Info($"bombs colliding - bombDrill: {drill.bombType} - bombNormal: {egg.bombType}");
+        egg.Explode(drillPosition.x, drillPosition.y);
+    }
+
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
