@@ -1,0 +1,53 @@
+using static Vobli.Tests.TestGame;
+using static Vobli.Workbench.Playthrough;
+
+namespace Vobli.Tests;
+
+public class PoolTests
+{
+    private static ObjectPool Pool => ObjectPool.instance;
+
+    [Fact]
+    public void A_pool_grows_only_when_all_of_a_kind_are_out()
+    {
+        using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
+        int made = Pool.pooledObjects.Count;
+        int icy = Pool.pooledObjects.Count(bomb => bomb.bombType == BombType.Ice);
+
+        List<Bomb> laid = [.. Enumerable.Range(0, icy + 1).Select(i => Eggs.Place(3 + i, 5, BombType.Ice))];
+        laid[1].SetState<BombState_Sleep>();
+
+        Assert.Same(laid[1], Pool.GetPooledObject(BombType.Ice));
+        Assert.Equal(made + 1, Pool.pooledObjects.Count);
+    }
+
+    [Fact]
+    public void Every_effect_frees_itself_and_shows_again_when_it_is_reused()
+    {
+        using var game = Story(Put(OpenArena, (1, 1), '@'));
+        string[] clipsById = ["explosion_mini", "smoke_enter", "unfreeze_start_hit", "dust_dash_play", .. Enumerable.Repeat("play", 8)];
+        Assert.Equal(Enumerable.Range(0, 12), Pool.pooledAnimations.Select(effect => effect.animationId).Distinct().Order());
+
+        foreach (var (id, clip) in clipsById.Index().Concat(clipsById.Index()).Append((3, "dust_dash_vertical")).Append((8, "biker_dead")))
+        {
+            OneTimeAnimation effect = Pool.GetPooledAnimation(id);
+            effect.PlayInTile(new Vec2(5, 5), -1, clip, 0, usePlayerSuffix: false);
+            Assert.True(effect.animator.IsPlaying(clip), $"effect {id} did not start");
+            game.RunUntil(() => !effect.Entity.IsActive, 4, $"the end of effect {id}");
+        }
+    }
+
+    [Fact]
+    public void A_delayed_effect_counts_only_frames_of_play_and_takes_its_owners_colour()
+    {
+        using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
+        OneTimeAnimation effect = Pool.GetPooledAnimation(0);
+        effect.PlayInTile(new Vec2(5, 5), 3, "explosion_mini", 1, usePlayerSuffix: true);
+
+        GameConfig.instance.stopUpdate = true;
+        game.Run(1);
+        GameConfig.instance.stopUpdate = false;
+
+        Assert.InRange(game.FramesUntil(() => effect.animator.IsPlaying("explosion_mini2")), FramesIn(0.3f), FramesIn(0.3f) + 2);
+    }
+}
