@@ -32,6 +32,9 @@ public abstract class PlayerState : State
     {
     }
 
+    /// <summary>A press also arrives under its name in the menus, which must not count as a second press.</summary>
+    protected static bool IsMenuName(string btnName) => btnName is Actions.Accept or Actions.Cancel;
+
     protected override void OnCreate() => FindOwner();
 
     protected virtual void FindOwner() => player = Entity.RequireAbove<Player>();

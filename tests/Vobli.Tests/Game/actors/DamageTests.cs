@@ -140,22 +140,4 @@ public class DamageTests
 
         Assert.InRange(game.FramesUntil(game.Rival.IsCurrentState<PlayerState_Idle>), FramesIn(3) - 5, FramesIn(3));
     }
-
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(-1, 9)]
-    [InlineData(7, 9)]
-    public void In_paint_a_fallen_ducks_patch_goes_to_the_rival_that_felled_it_and_it_returns_to_its_start(int attacker, int tilesKept)
-    {
-        using var game = Match(OpenArena, me: (1, 1), rival: (7, 5), GameMode.Paint);
-        game.AwaitBlast(Eggs.Place(5, 5, owner: 1));
-        game.Press(Actions.Left, player: 1).Run(0.5f);
-        int team = MatchData.instance.GetTeamForPlayer(1);
-
-        game.Rival.ReceiveDamage(1, attackerId: attacker);
-        game.RunUntil(() => !game.Rival.isRespawning);
-
-        Assert.Equal(tilesKept, Cells.Block(5, 5).Count(cell => Level.instance.paintTileElements[cell.y][cell.x]!.paintColor == team));
-        Assert.Equal(((7, 5), 3), (CellOf(game.Rival), game.Rival.lives));
-    }
 }

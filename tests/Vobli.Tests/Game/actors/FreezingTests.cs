@@ -28,7 +28,7 @@ public class FreezingTests
         int start = Time.Frame;
         for (int i = 0; i < presses; i++)
         {
-            game.Press(Actions.Up, player: 1).Step();
+            game.Press(Actions.Bomb, player: 1).Step();
         }
 
         game.RunUntil(game.Rival.IsCurrentState<PlayerState_FrozenExit>);

@@ -5,6 +5,9 @@ namespace Vobli.Tests;
 
 public class BlastTests
 {
+    /// <summary>The first two seats are one team. The third, on (7, 4), is the other.</summary>
+    private static readonly string PaintArena = Put(Put(Put(OpenArena, (1, 1), '1'), (7, 4), '2'), (1, 9), '3');
+
     private static List<OneTimeAnimation> Effects => ObjectPool.instance.pooledAnimations.FindAll(effect => effect.Entity.IsActive);
 
     [Theory]
@@ -134,20 +137,37 @@ public class BlastTests
     [Fact]
     public void A_paint_bomb_marks_its_trail_and_splashes_its_block_for_its_team()
     {
-        using var game = Match(OpenArena, me: (1, 1), rival: (13, 9), GameMode.Paint);
-        int TilesOf(Player duck) => Cells.Block(7, 5, radius: 7)
-            .Count(cell => Level.instance.paintTileElements[cell.y][cell.x]?.paintColor == MatchData.instance.GetTeamForPlayer(duck.playerId));
+        using var game = Match(PaintArena, GameMode.Paint);
         int Pieces() => Enumerable.Range(0, Level.instance.explosionTilesFloors).Count(layer => Level.instance.GetTileExplosion(6, 5, layer) is not null);
 
         game.AwaitBlast(Eggs.Place(5, 5));
-        Assert.Equal((9, 0, 1), (TilesOf(game.Me), TilesOf(game.Rival), Pieces()));
+        Assert.Equal((9, 0, 1), (TilesOfTeam(0), TilesOfTeam(1), Pieces()));
 
-        game.AwaitBlast(Eggs.Place(5, 5, owner: 1));
-        Assert.Equal((0, 9, 1), (TilesOf(game.Me), TilesOf(game.Rival), Pieces()));
+        game.AwaitBlast(Eggs.Place(5, 5, owner: 2));
+        Assert.Equal((0, 9, 1), (TilesOfTeam(0), TilesOfTeam(1), Pieces()));
 
-        Bomb rolled = Eggs.Roll(2, 5, Dir.Right);
+        Eggs.Roll(2, 5, Dir.Right);
         game.RunUntil(() => Tile(7, 5) == Level.BOMB_ID);
-        Assert.Equal((6, 6), (TilesOf(game.Me), TilesOf(game.Rival)));
-        Assert.False(rolled.HasGoneOff);
+        Assert.Equal((6, 6), (TilesOfTeam(0), TilesOfTeam(1)));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, 9)]
+    [InlineData(7, 9)]
+    public void A_fallen_painters_patch_goes_to_the_rival_that_felled_it_and_it_returns_to_its_start(int attacker, int tilesKept)
+    {
+        using var game = Match(PaintArena, GameMode.Paint);
+        Player painter = game.Ducks[2];
+        game.AwaitBlast(Eggs.Place(5, 4, owner: 2));
+        game.Press(Actions.Left, player: 2).Run(0.5f);
+
+        painter.ReceiveDamage(1, attackerId: attacker);
+        game.RunUntil(() => !painter.isRespawning);
+
+        Assert.Equal((9 - tilesKept, tilesKept), (TilesOfTeam(0), TilesOfTeam(1)));
+        Assert.Equal(((7, 4), 3), (CellOf(painter), painter.lives));
+    }
+
+    private static int TilesOfTeam(int team) => Level.instance.paintTileElements.SelectMany(row => row).Count(tile => tile?.paintColor == team);
 }

@@ -52,7 +52,7 @@ public sealed class PlayerState_Frozen : PlayerState
 
     public override void OnButtonPressed(string btnName)
     {
-        if (checkTimer)
+        if (checkTimer && !IsMenuName(btnName))
         {
             currentTimer -= Time.Delta * Config.VOBLI_REDUCE_FROZEN_TIMER_BY_INPUT;
             Sprite.Position += new Vector2(shakeDirection * ShakeDistance, 0);

@@ -37,7 +37,13 @@ public sealed class PlayerState_Stunned : PlayerState
         }
     }
 
-    public override void OnButtonPressed(string btnName) => currentTimer -= Time.Delta * Config.VOBLI_REDUCE_STUNNED_TIMER_BY_INPUT;
+    public override void OnButtonPressed(string btnName)
+    {
+        if (!IsMenuName(btnName))
+        {
+            currentTimer -= Time.Delta * Config.VOBLI_REDUCE_STUNNED_TIMER_BY_INPUT;
+        }
+    }
 
     public override void AnimationComplete(string animationName) => stunnedAnimationComplete |= animationName == "stunned";
 
