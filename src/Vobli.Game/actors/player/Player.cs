@@ -20,7 +20,7 @@ public sealed class Player : LiveThing
     public Entity HealthBar = null!;
 
     /// <summary>Throws the whole sprite about under the boxer's punches; that fight adds it.</summary>
-    public Animator vobliSpriteAnimator = null!;
+    public Animator? vobliSpriteAnimator;
 
     public InputPlayer? inputPlayer;
     public AIManager aiManager = null!;

@@ -94,11 +94,27 @@ public class DamageTests
         game.Me.ReceiveDamage(3);
         Assert.Equal((3, 3), (game.Me.lives, game.Me.health));
 
+        game.Me.vobliSpriteAnimator = game.Me.Entity.Add<Animator>();
+        game.Me.vobliSpriteAnimator.Clips = Runtime.Content.Clips("VobliBoxAnimator");
         game.Me.PrintEvent("last_hit");
         game.Me.PrintEvent("hit_left");
 
         game.RunUntil(game.Me.IsCurrentState<PlayerState_Idle>, 2);
         Assert.Equal((2, Vector2.Zero), (game.Me.lives, game.Me.playerSpriteObject.Transform.Position));
+    }
+
+    [Fact]
+    public void Only_a_rooms_last_enemy_drops_the_key()
+    {
+        using var game = Story(Put(Put(Put(OpenArena, (1, 1), '@'), (12, 2), 't'), (12, 7), 't'), "settings: { enemiesDeadUnlocksDoor: true }");
+        static bool KeyHasDropped() => Cells.Block(7, 5, radius: 7).Any(cell => Tile(cell.x, cell.y, Level.PAINT_FLOOR) == Level.KEY_ID);
+
+        Eggs.Place(11, 1).Explode();
+        Assert.Equal((2, false), (GameManager.instance.players.Count, KeyHasDropped()));
+
+        Eggs.Place(11, 6).Explode();
+        Assert.True(KeyHasDropped());
+        Assert.True(Persistence.instance.keyPosition is (12, 7));
     }
 
     [Fact]

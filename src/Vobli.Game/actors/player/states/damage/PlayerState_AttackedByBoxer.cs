@@ -19,7 +19,7 @@ public sealed class PlayerState_AttackedByBoxer : PlayerState_Beaten
         (hitCount, lastHit) = (0, false);
         startScale = player.playerSpriteObject.Transform.Scale;
         Play(attackType == PushBack ? "idle_back" : "attacked_by_boxer");
-        player.vobliSpriteAnimator.Enabled = true;
+        player.vobliSpriteAnimator?.Enabled = true;
     }
 
     public override void PrintEvent(string eventName)
@@ -32,7 +32,7 @@ public sealed class PlayerState_AttackedByBoxer : PlayerState_Beaten
         switch (eventName)
         {
             case "hit_left" or "hit_right" or "hit_back":
-                player.vobliSpriteAnimator.Play("vobli_" + eventName);
+                player.vobliSpriteAnimator?.Play("vobli_" + eventName);
                 hitCount++;
                 break;
             case "last_hit":

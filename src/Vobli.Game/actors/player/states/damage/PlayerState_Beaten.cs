@@ -6,7 +6,7 @@ public abstract class PlayerState_Beaten : PlayerState
     /// <summary>Takes the sprite back from the animator that shows the punches.</summary>
     protected void RestoreSprite(Vector2 scale)
     {
-        player.vobliSpriteAnimator.Enabled = false;
+        player.vobliSpriteAnimator?.Enabled = false;
         player.playerSpriteObject.Transform.Position = Vector2.Zero;
         player.playerSpriteObject.Transform.Scale = scale;
     }
