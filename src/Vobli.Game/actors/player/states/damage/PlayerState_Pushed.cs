@@ -29,7 +29,12 @@ public sealed class PlayerState_Pushed : PlayerState
             return;
         }
 
-        if (!slide.IsMoving || IsBlocked(slide.Entering) || slide.Advance(Config.VOBLI_PUSHED_SPEED) == MotionStep.Arrived)
+        if (IsBlocked(slide.Entering))
+        {
+            slide.StopOn(slide.LastReached);
+        }
+
+        if (!slide.IsMoving || slide.Advance(Config.VOBLI_PUSHED_SPEED) == MotionStep.Arrived)
         {
             MovementEnd();
         }
