@@ -11,4 +11,10 @@ public sealed class Credits : Component
         Log.Info("Credits complete");
         complete = true;
     }
+
+    public override void CheckContent()
+    {
+        Animator roll = Entity.Require<Animator>();
+        roll.ExpectEvent(roll.Default!, nameof(MarkComplete));
+    }
 }
