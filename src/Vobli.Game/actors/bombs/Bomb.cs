@@ -85,7 +85,7 @@ public sealed class Bomb : GameElement
 
     public void ActivateSpecial() => stateMachine.CurrentState!.ActivateSpecial();
 
-    /// <summary>Lays a bomb fresh from the pool on a tile. On a checkpoint it becomes the checkpoint's marker instead of a weapon.</summary>
+    /// <summary>Lays a bomb fresh from the pool on a tile. On a checkpoint it becomes a marker, not a weapon.</summary>
     public void Drop(int x, int y, int onFloor, int ownerId, int nameId, bool strong = false, bool onCheckpoint = false)
     {
         Entity.SetActive(true);
@@ -176,7 +176,8 @@ public sealed class Bomb : GameElement
     public void Explode(bool fuseRanOut = false) => Explode(GetCurrentPosX(), GetCurrentPosY(), fuseRanOut);
 
     /// <summary>Sets the bomb off on a tile. One whose fuse ran out as it lay there does the lesser damage.</summary>
-    public void Explode(int x, int y, bool fuseRanOut = false) => Explode(new FSMData { intData = x, intData2 = y, boolData2 = fuseRanOut });
+    public void Explode(int x, int y, bool fuseRanOut = false) =>
+        Explode(new FSMData { intData = x, intData2 = y, boolData2 = fuseRanOut });
 
     /// <summary>Sets the bomb off as the record describes, unless it has gone off already.</summary>
     public void Explode(FSMData blast)

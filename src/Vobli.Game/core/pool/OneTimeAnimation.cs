@@ -5,8 +5,6 @@ public sealed class OneTimeAnimation : Component
 {
     private const int PoisonLayer = 2;
 
-    private static readonly Vector2 ParkingPlace = new(-20, 0);
-
     public int animationId;
     public Animator animator = null!;
     public AnimationHandler animationHandler = null!;
@@ -63,11 +61,11 @@ public sealed class OneTimeAnimation : Component
         {
             case "explosion_end" or "unfreeze_start":
                 animationHandler.Entity.SetActive(false);
-                Park();
+                this.Park();
                 break;
             case "smoke_exit":
                 animationHandler.Entity.SetActive(false);
-                Park();
+                this.Park();
                 ClearTiles(Level.POISON_ID);
                 break;
             case "smoke_enter":
@@ -76,7 +74,7 @@ public sealed class OneTimeAnimation : Component
                 currentLoopTimer = GameConfig.instance.POSION_SMOKE_LOOP_TIME;
                 break;
             case "jump_smoke" or "land_smoke" or "death" or "hit" or "dash_dust" or "powerup_fx":
-                Park();
+                this.Park();
                 break;
         }
     }
@@ -121,11 +119,5 @@ public sealed class OneTimeAnimation : Component
         Entity.SetActive(true);
         animationHandler.Entity.SetActive(true);
         animator.Play(animationToPlay, 0);
-    }
-
-    private void Park()
-    {
-        Entity.SetActive(false);
-        Transform.WorldPosition = ParkingPlace;
     }
 }

@@ -23,6 +23,9 @@ public static class RoomTeardown
                 bomb.SetState<BombState_Sleep>();
             }
 
+            // A poison cloud would otherwise hang on in the next room.
+            ObjectPool.instance.pooledAnimations.ForEach(effect => effect.IfAlive()?.Park());
+
             (level.levelTiles, level.bombArray, level.powerUpArray) = ([], [], []);
         }
 

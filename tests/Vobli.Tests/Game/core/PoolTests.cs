@@ -38,6 +38,18 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_poison_cloud_stays_behind_in_its_room()
+    {
+        string first = Room(Put(Put(OpenArena, (13, 5), '@'), (14, 5), '>'), """legend: { ">": { targetLevel: Level1_2_2, targetPosition: [2, 2] } }""");
+        using var game = Story([first, Room(OpenArena)], tuning: "POSION_SMOKE_LOOP_TIME: 20");
+        Eggs.Place(2, 2, BombType.Poison).Explode();
+
+        game.Press(Actions.Right).RunUntil(() => CellOf(game.Me) == (2, 2));
+
+        Assert.DoesNotContain(Pool.pooledAnimations, effect => effect.Entity.IsActive);
+    }
+
+    [Fact]
     public void A_delayed_effect_counts_only_frames_of_play_and_takes_its_owners_colour()
     {
         using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));

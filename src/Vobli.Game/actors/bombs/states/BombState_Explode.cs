@@ -40,7 +40,8 @@ public sealed class BombState_Explode : BombState
         Vec2 centre = data.vec2Data ?? cell;
         (hitAgainstPlayer, explodedAloneByTimer, otherPlayer) = (data.boolData, data.boolData2, data.actorData);
         bombRemoteExtraStrength = bomb.bombType == BombType.Remote && bomb.GetPreviousState() is BombState_Idle;
-        Log.Info($"dmg BombState_Explode playerOwnerId: {bomb.playerOwnerId} - type: {bomb.bombType} - hitAgainstPlayer: {hitAgainstPlayer} - in: {cell.x}:{cell.y} floor: {bomb.floor}");
+        Log.Info($"dmg BombState_Explode playerOwnerId: {bomb.playerOwnerId} - type: {bomb.bombType}"
+            + $" - hitAgainstPlayer: {hitAgainstPlayer} - in: {cell.x}:{cell.y} floor: {bomb.floor}");
 
         ShowBlast(cell, centre);
         if (data.boolData3)
@@ -96,7 +97,8 @@ public sealed class BombState_Explode : BombState
         else
         {
             bomb.explosionAnimator.Entity.SetActive(true);
-            bomb.explosionAnimator.Play(paints ? $"explosion_paint_{MatchData.instance.GetTeamForPlayer(bomb.playerOwnerId)}" : clip + CharacterSuffix);
+            bomb.explosionAnimator.Play(
+                paints ? $"explosion_paint_{MatchData.instance.GetTeamForPlayer(bomb.playerOwnerId)}" : clip + CharacterSuffix);
         }
 
         if (IsStory)

@@ -308,7 +308,8 @@ public sealed class BombState_Moving : BombState
         {
             ReleaseCell();
             Vec2 direction = Utils.GetVecFromMovementDir(movementDir);
-            bomb.SetState<BombState_DrillPush>(new FSMData { intData = here.X, intData2 = here.Y, vec2Data = direction, actorData = actor });
+            bomb.SetState<BombState_DrillPush>(
+                new FSMData { intData = here.X, intData2 = here.Y, vec2Data = direction, actorData = actor });
         }
         else
         {
@@ -367,7 +368,8 @@ public sealed class BombState_Moving : BombState
         return Config.gameMode switch
         {
             GameMode.Normal => feature == Level.SPIKES_ID || footprint == Level.SAW_ID,
-            GameMode.SinglePlayer => feature is Level.DOOR_ID or Level.STAIRS or Level.HOLE_ID || footprint is Level.SPIKES_ID or Level.SAW_ID,
+            GameMode.SinglePlayer => feature is Level.DOOR_ID or Level.STAIRS or Level.HOLE_ID
+                || footprint is Level.SPIKES_ID or Level.SAW_ID,
             _ => false,
         };
     }

@@ -182,6 +182,25 @@ public class SlideTests
         Assert.Equal(((13, 5), (5, 5), 2), (drill.Cell, CellOf(game.Rival), game.Rival.health));
     }
 
+    [Theory]
+    [InlineData(GameMode.Normal)]
+    [InlineData(GameMode.Coins)]
+    [InlineData(GameMode.Paint)]
+    public void However_bots_throw_bombs_about_the_grid_marks_no_cell_without_one(GameMode mode)
+    {
+        for (int seed = 0; seed < 3; seed++)
+        {
+            using var game = With(Shipped, seed);
+            game.StartMatch(mode, humans: 0);
+            for (int check = 0; check < 300 && GameManager.instance.IsCurrentState<GameManagerState_Play>(); check++)
+            {
+                Assert.All(Eggs.CellsTaken(), cell => Assert.Contains(game.Bombs, bomb => !bomb.HasGoneOff
+                    && (Level.instance.GetBombInArray(cell.X, cell.Y, 0) == bomb || Level.instance.GetBombInArray(cell.X, cell.Y, 1) == bomb)));
+                game.Run(0.2f);
+            }
+        }
+    }
+
     [Fact]
     public void An_arrow_at_the_screens_edge_follows_a_bomb_that_has_slid_out_of_view()
     {

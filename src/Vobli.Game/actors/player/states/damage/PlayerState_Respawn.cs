@@ -3,7 +3,8 @@ namespace Vobli;
 /// <summary>A duck that has lives left, or needs none: it falls, pays what the mode asks, and comes back on another tile.</summary>
 public sealed class PlayerState_Respawn : PlayerState_KnockedOut
 {
-    private static readonly Vec2[] NeighbourOrder = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+    private static readonly Vec2[] NeighbourOrder =
+        [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     /// <summary>In a coins match others may walk over the duck, to get at what it dropped.</summary>
     public bool walkable;
