@@ -6,6 +6,7 @@ public sealed class LevelCard : Component
     public bool isLocked;
     public Entity focusGO = null!;
     public Entity lockedGO = null!;
+    public ArenaPicture picture = null!;
 
     public void SetFocus(bool focused) => focusGO.SetActive(focused);
 

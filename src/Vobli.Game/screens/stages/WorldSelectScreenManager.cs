@@ -12,7 +12,11 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
     public List<LevelCard> levelCards = [];
 
     public Label levelName_txt = null!;
+    public ArenaPicture stagePicture = null!;
+
+    /// <summary>The world in which each arena lies.</summary>
     public Sprite[] stageSprites = [];
+
     public Image stageImg = null!;
 
     private int Rows => levelCards.Count / 2;
@@ -30,7 +34,11 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
     public void SetScreen()
     {
         Focus(0);
-        levelCards.ForEach(card => card.SetLocked(card.isLocked));
+        foreach (var (stage, card) in levelCards.Index())
+        {
+            card.SetLocked(card.isLocked);
+            card.picture.Show(stage);
+        }
     }
 
     /// <summary>A click gives a card the focus, and a second one starts its arena.</summary>
@@ -94,6 +102,7 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
         worldSelected = focused;
         levelCards.ForEach(card => card.SetFocus(card == levelCards[focused]));
         levelName_txt.Key = $"party_level_{focused + 1}";
+        stagePicture.Show(focused);
         stageImg.Sprite = stageSprites[focused];
     }
 
