@@ -29,6 +29,18 @@ public sealed class Template
         return instance[0];
     }
 
+    /// <summary>Makes a copy that only looks like the real thing: it keeps its images, and has no behaviour.</summary>
+    public Entity BuildStill()
+    {
+        Entity still = Build();
+        foreach (Component component in still.FindAll<Component>(includeInactive: true).Where(component => component is not Image))
+        {
+            component.Entity.Detach(component);
+        }
+
+        return still;
+    }
+
     /// <summary>Tells the host about all the art and sound that copies of this template may need.</summary>
     public void Prepare()
     {

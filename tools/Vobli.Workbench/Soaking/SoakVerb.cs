@@ -9,6 +9,7 @@ internal sealed class SoakVerb : Command
     {
         ["match"] = () => new MatchSoak(),
         ["story"] = () => new StorySoak(),
+        ["menus"] = () => new MenuSoak(),
     };
 
     private readonly Argument<string> kind = new("kind");

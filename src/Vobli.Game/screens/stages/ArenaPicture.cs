@@ -5,10 +5,10 @@ public sealed class ArenaPicture : Component
 {
     private Entity? picture;
 
-    /// <param name="stage">From 0.</param>
-    public void Show(int stage)
+    /// <summary>Shows a stage, counted from 0. A locked one stays a secret.</summary>
+    public void Show(int stage, bool locked)
     {
         picture?.Destroy();
-        picture = Runtime.Content.Template($"Levels/Level{stage + 1}").Build(keep: component => component is Image).Place(Transform);
+        picture = locked ? null : Runtime.Content.Template($"Levels/Level{stage + 1}").BuildStill().Place(Transform);
     }
 }

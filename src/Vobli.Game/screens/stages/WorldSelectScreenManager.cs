@@ -37,7 +37,7 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
         foreach (var (stage, card) in levelCards.Index())
         {
             card.SetLocked(card.isLocked);
-            card.picture.Show(stage);
+            card.picture.Show(stage, card.isLocked);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
         worldSelected = focused;
         levelCards.ForEach(card => card.SetFocus(card == levelCards[focused]));
         levelName_txt.Key = $"party_level_{focused + 1}";
-        stagePicture.Show(focused);
+        stagePicture.Show(focused, levelCards[focused].isLocked);
         stageImg.Sprite = stageSprites[focused];
     }
 
