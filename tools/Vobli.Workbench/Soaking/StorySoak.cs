@@ -12,11 +12,18 @@ public sealed class StorySoak : Soak
 
     private static readonly BombType[] Specials = [BombType.Remote, BombType.Poison, BombType.Ice, BombType.Drill];
 
+    private readonly Dictionary<Type, int> framesByState = [];
+
     public override IEnumerable<string> Subjects => Playthrough.ShippedContent.TemplatePaths
         .Where(path => path.StartsWith(Folder + "Level"))
         .Select(path => path[Folder.Length..])
         .Order()
         .Prepend(Tutorial);
+
+    /// <summary>Shows whether the buttons really reached all that can go wrong.</summary>
+    public override IEnumerable<string> Tallies => framesByState
+        .OrderByDescending(state => state.Value)
+        .Select(state => $"{state.Value * Time.Step,8:0} s in {state.Key.Name}");
 
     private static bool IsOnMap => Scenes.Active.Name == "screen_map";
 
@@ -26,6 +33,7 @@ public sealed class StorySoak : Soak
         BombType egg = Specials[dice.Next(Specials.Length)];
         _ = subject == Tutorial ? game.StartStory(1, 1, egg: egg) : game.StartRoom(subject, egg: egg);
         game.Stepped += new BossWatch().Look;
+        game.Stepped += CountFrame;
         for (int bout = 0; bout < Bouts && !IsOnMap; bout++)
         {
             masher.Mash(SecondsInABout, () => IsOnMap);
@@ -65,6 +73,14 @@ public sealed class StorySoak : Soak
         }
 
         return Obeys(game, Actions.Left) || Obeys(game, Actions.Right) || Obeys(game, Actions.Shield);
+    }
+
+    private void CountFrame()
+    {
+        if (GameManager.instance.IfAlive()?.GetCurrentState()?.GetType() is { } state)
+        {
+            framesByState[state] = framesByState.GetValueOrDefault(state) + 1;
+        }
     }
 
     private static bool Obeys(Playthrough game, string action)
