@@ -1,6 +1,6 @@
 namespace Vobli.Workbench;
 
-/// <summary>Follows the bots of a match: it counts what they do, and fails when one has neither moved nor laid an egg for too long.</summary>
+/// <summary>Counts what the bots of a match do, and fails when one has neither moved nor laid an egg for too long.</summary>
 public sealed class BotWatch
 {
     private const float IdleLimit = 15;

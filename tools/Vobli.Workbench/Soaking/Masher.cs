@@ -5,12 +5,14 @@ public sealed class Masher
 {
     private const int Pad = 0;
     private const double ChanceOfChange = 0.12;
+    private const double ShareOfDirections = 0.6;
     private const double ChanceOfStart = 0.004;
     private const double ChanceOfUnplugging = 0.002;
     private const int LongestBreak = 50;
 
     private static readonly string[] Directions = [Actions.Left, Actions.Up, Actions.Right, Actions.Down];
-    private static readonly string[] Buttons = [Actions.Bomb, Actions.Bomb, Actions.Shield, Actions.Special, Actions.Dash, Actions.Aim, Actions.LB];
+    private static readonly string[] Buttons =
+        [Actions.Bomb, Actions.Bomb, Actions.Shield, Actions.Special, Actions.Dash, Actions.Aim, Actions.LB];
 
     private readonly Playthrough game;
     private readonly Random dice;
@@ -37,7 +39,7 @@ public sealed class Masher
     {
         if (Rolls(ChanceOfChange))
         {
-            Hold(Rolls(0.6) ? Directions : Buttons);
+            Hold(Rolls(ShareOfDirections) ? Directions : Buttons);
         }
 
         if (Rolls(ChanceOfStart))

@@ -13,10 +13,10 @@ internal sealed class SoakVerb : Command
     };
 
     private readonly Argument<string> kind = new("kind");
-    private readonly Argument<string[]> only = new("only") { Description = "Only subjects that hold one of these words, as in Paint or Level2_3." };
+    private readonly Argument<string[]> only = new("only") { Description = "Only these subjects, as in Paint or Level2_3." };
     private readonly Option<int> seed = new("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
-    private readonly Option<int> runs = new("--runs") { Description = "How many seeds to play on each subject.", DefaultValueFactory = _ => 1 };
-    private readonly Option<string> failure = new("--failure") { Description = "Save a screenshot here when a run fails.", HelpName = "OUT.png" };
+    private readonly Option<int> runs = new("--runs") { Description = "Seeds to a subject.", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> failure = new("--failure") { Description = "Where to save a failure.", HelpName = "OUT.png" };
 
     public SoakVerb()
         : base("soak", "Plays with bots and random buttons, watching for errors and for a game that no longer answers.")

@@ -66,7 +66,8 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
         }
 
         Log.Info($"MOVE TO PATH: {movingToPaint}");
-        Bot.SetState<EnemyState_Move>(new FSMData { boolData = movingToAttack, boolData2 = movingToPaint, actorData = Planner.playerToAttack });
+        Bot.SetState<EnemyState_Move>(
+            new FSMData { boolData = movingToAttack, boolData2 = movingToPaint, actorData = Planner.playerToAttack });
     }
 
     public void LookAtTarget()
@@ -208,7 +209,8 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
     private bool HasRoomToKick()
     {
         Vec2 bomb = Ahead;
-        return Utils.GetAmountOfEmptyTilesInDir(bomb.x, bomb.y, Bot.facingDir, PaintKickLookAhead, Bot.currentFloor, true) >= ShortestPaintKick;
+        int room = Utils.GetAmountOfEmptyTilesInDir(bomb.x, bomb.y, Bot.facingDir, PaintKickLookAhead, Bot.currentFloor, true);
+        return room >= ShortestPaintKick;
     }
 
     private bool FacesHuman()
