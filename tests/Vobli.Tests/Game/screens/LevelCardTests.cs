@@ -1,0 +1,97 @@
+namespace Vobli.Tests;
+
+public sealed class LevelCardTests
+{
+    private const string Yard = """
+        ####E####
+        #.......#
+        #...@...#
+        #.......#
+        #########
+        """;
+
+    private static StartAnimationHandler Card => StartAnimationHandler.instance;
+
+    [Fact]
+    public void The_end_card_reports_the_level_survives_early_presses_and_forgets_the_fights_won()
+    {
+        using var game = TestGame.Story(Yard);
+        Persistence carried = Persistence.instance;
+        (GameConfig.instance.HAS_KEY, carried.enemiesKilledCount) = (true, 5);
+        carried.bossesKilled.Add("a boss");
+
+        GameManager.instance.ExitLevel();
+        game.RunUntil(() => Card.IsAlive() && Card.infoContainers[^1].Entity.IsActive);
+
+        Assert.Equal([false, true, false, false], Card.infoContainers.Select(line => line.check_img.Entity.IsActive));
+        Assert.Equal(["", "", "5", "0"], Card.infoContainers.Select(line => line.textfield_txt.Text));
+        Assert.Equal("1-2", Card.levelShadow_txt.Text);
+        MashUntilTheCardLeaves(game);
+        Assert.Equal(2, game.Await<MapScreenManager>().currentLevel);
+        Assert.Equal((0, 0, 1), (carried.bossesKilled.Count, carried.enemiesKilledCount, carried.playersData![0].playerId));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_retry_keeps_the_fights_won_only_from_a_checkpoint(bool checkpoint, int fightsKept)
+    {
+        using var game = TestGame.Story(Yard);
+        Persistence.instance.deathmatchesWon.Add("a room");
+        if (checkpoint)
+        {
+            Persistence.instance.SetCheckpoint(new Vec2(2, 2), 0);
+        }
+
+        GameManager lost = Lose(game);
+        MashUntilTheCardLeaves(game);
+
+        game.RunUntil(() => GameManager.instance.IfAlive() is { } retry && retry != lost);
+        Assert.Equal(fightsKept, Persistence.instance.deathmatchesWon.Count);
+    }
+
+    [Fact]
+    public void Giving_up_returns_to_the_node_that_was_played()
+    {
+        using var game = TestGame.Story(Yard);
+        Lose(game);
+        game.RunUntil(() => Card.IfAlive() is { gameOverMode: true, inputEnabled: true }).Run(0.5f);
+
+        game.Press(Actions.Left);
+        Assert.Equal(Card.optionsTransforms[1], Card.focusLine.Parent);
+        game.Press(Actions.Accept);
+
+        Assert.Equal(1, game.Await<MapScreenManager>().currentLevel);
+        Assert.Equal(1, Persistence.instance.playersData![0].playerId);
+    }
+
+    [Fact]
+    public void The_last_level_rolls_the_credits_before_its_card()
+    {
+        using var game = TestGame.Story([TestGame.Room(Yard)], world: 6, level: 1);
+
+        GameManager.instance.ExitLevel();
+
+        game.RunUntil(() => Scenes.Find<Credits>().IsAlive()).Run(10);
+        Assert.False(Card.IsAlive());
+        game.RunUntil(() => Card.IfAlive() is { inputEnabled: true });
+    }
+
+    private static GameManager Lose(TestGame game)
+    {
+        game.RunUntil(() => !game.Me.invulnerable);
+        game.Me.ReceiveDamage(game.Me.health, removeAllLives: true);
+        return GameManager.instance;
+    }
+
+    private static void MashUntilTheCardLeaves(TestGame game)
+    {
+        game.RunUntil(() => Card.IfAlive()?.cartaContainer.IfAlive() is { IsActive: true });
+        Animator container = Card.cartaContainer.Require<Animator>();
+        for (int presses = 0; !container.IsPlaying("carta_contenedor_exit"); presses++)
+        {
+            Assert.True(presses < 100, "the card takes no press");
+            game.Press(Actions.Accept).Step();
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Vobli.Tests;
+
+public sealed class SettingsTests
+{
+    private static SettingsIngameManager PauseMenu => Scenes.Find<SettingsIngameManager>()!;
+
+    [Fact]
+    public void Three_steps_down_on_the_music_are_stored_and_survive_a_restart()
+    {
+        var first = new HeadlessMachine();
+        using (var game = new Playthrough(stage: new Stage(first)))
+        {
+            game.BootToSelection();
+            game.Choose(Actions.Start, Actions.Down, Actions.Left, Actions.Left, Actions.Left, Actions.Down, Actions.Right, Actions.Cancel);
+            Assert.Equal((70, 100), (Stored("musicVol"), Stored("sfxVol")));
+        }
+
+        using var restarted = new Playthrough(stage: new Stage(new HeadlessMachine { Stored = first.Stored }));
+        restarted.BootToTitle();
+        Assert.Equal(0.7f, SoundManager.instance.musicAudioSource.Volume);
+    }
+
+    [Fact]
+    public void A_language_is_stored_only_when_the_player_changes_it()
+    {
+        using var game = new Playthrough(stage: new Stage(new HeadlessMachine { SystemLanguage = "zh" }));
+        game.BootToSelection();
+
+        game.Choose(Actions.Start, Actions.Up, Actions.Special, Actions.Accept);
+        Assert.Equal(("zh-CN", -1), (Localisation.Language, Stored("language")));
+
+        game.Choose(Actions.Start, Actions.Left, Actions.Down, Actions.Down, Actions.Down);
+        Assert.Equal(("pt-BR", 10, 9), (Localisation.Language, Stored("language"), PopUpSettingsManager.instance.currentOptionIndex));
+    }
+
+    [Fact]
+    public void The_pop_up_holds_the_screens_buttons_and_accept_closes_it_on_every_page_but_the_records()
+    {
+        using var game = new Playthrough();
+        SinglePlayerScreenManager selection = game.Plug(0).BootToSelection();
+
+        game.Choose(Actions.Start, Actions.Aim, Actions.Right, Actions.Down, Actions.Accept);
+        Assert.Equal((true, 1), (selection.settingsShowing, selection.vobliPosition));
+        Assert.Equal(PopUpSettingsManager.instance.leaderboardBtn, Button.Selected);
+        Assert.Equal(0.6f, SoundManager.instance.musicAudioSource.Volume, 0.001f);
+
+        game.Choose(Actions.LB, Actions.LB);
+        Assert.Equal(2, PopUpSettingsManager.instance.page);
+        game.Choose(Actions.Accept);
+        Assert.Equal((true, SinglePlayerScreenManager.SelectionState.ChoosingDuck), (selection.TakesInput, selection.selectionState));
+        Assert.Equal(1, SoundManager.instance.musicAudioSource.Volume);
+    }
+
+    [Fact]
+    public void The_pause_menus_focus_goes_round_and_continuing_drops_no_egg()
+    {
+        using var game = TestGame.Match(TestGame.OpenArena, me: (1, 1), rival: (9, 9));
+        string[] moves = [Actions.Up, Actions.Right, Actions.Down, Actions.Left, Actions.Down, Actions.Left, Actions.Right, Actions.Left];
+        int OptionAfter(string move)
+        {
+            game.Step().Press(move);
+            return PauseMenu.currentOptionIndex;
+        }
+
+        game.Press(Actions.Start);
+
+        Assert.Equal([3, 0, 1, 1, 2, 2, 3, 2], moves.Select(OptionAfter));
+        Assert.Equal(90, Stored("sfxVol"));
+
+        game.Press(Actions.Bomb).Run(1);
+        Assert.False(GameManager.instance.IsPaused);
+        Assert.Empty(game.Bombs);
+    }
+
+    [Fact]
+    public void The_tutorials_menu_reopens_on_its_option_and_hands_the_input_back_however_fast_it_is_reopened()
+    {
+        using var game = new Playthrough();
+        game.StartStory(1, 1).Run(3);
+        Player pupil = GameManager.instance.MainPlayer;
+        Assert.True(pupil.isInputEnabled());
+
+        game.Press(Actions.Start).Press(Actions.Down).Press(Actions.Start).Step().Press(Actions.Start);
+        Assert.Equal(PauseMenu.optionParents[1], PauseMenu.focusRT.Parent);
+        game.Run(0.5f);
+        Assert.False(pupil.isInputEnabled());
+
+        game.Press(Actions.Start).Run(0.2f);
+        Assert.True(pupil.isInputEnabled());
+    }
+
+    private static int Stored(string key) => PrefsContainer.Instance.GetInt(key, -1);
+}
