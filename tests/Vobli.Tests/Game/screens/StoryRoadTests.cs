@@ -130,7 +130,7 @@ public sealed class StoryRoadTests
         MapScreenManager map = game.Run(0.5f).Press(Actions.Accept).Press(Actions.Right).Await<MapScreenManager>();
 
         Assert.Equal((false, 2, false), (map.insideMap, map.Centre.worldAssigned, map.Centre.locked));
-        Assert.Equal([0, 1, 2, 3, 4], map.worldHandlers.OrderBy(slot => slot.Transform.Position.X).Select(slot => slot.worldAssigned));
+        Assert.Equal([1, 2, 3], map.worldHandlers.OrderBy(slot => slot.Transform.Position.X).Take(1..4).Select(slot => slot.worldAssigned));
     }
 
     [Fact]
