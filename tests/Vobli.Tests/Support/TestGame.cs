@@ -115,13 +115,8 @@ public sealed class TestGame : Playthrough
         return Time.Frame - start;
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        folder.Dispose();
-    }
-
-    private TestGame Begin(Action start)
+    /// <summary>Starts a game made by <see cref="With"/>.</summary>
+    public TestGame Begin(Action start)
     {
         try
         {
@@ -135,5 +130,11 @@ public sealed class TestGame : Playthrough
             Dispose();
             throw;
         }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        folder.Dispose();
     }
 }

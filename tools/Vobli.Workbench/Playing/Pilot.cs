@@ -25,6 +25,9 @@ public sealed class Pilot(Playthrough game, int player = 0)
         $"{cell.x},{cell.y}",
         seconds);
 
+    /// <summary>Walks into the key, wherever in the room it has been dropped.</summary>
+    public Pilot FetchKey() => Walk(spot => GameConfig.instance.HAS_KEY || spot.Feature == Level.KEY_ID, "the key", WalkSeconds).AwaitControl();
+
     /// <summary>Turns on the spot.</summary>
     public Pilot Face(int dir)
     {

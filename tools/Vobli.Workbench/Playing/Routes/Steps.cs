@@ -45,6 +45,7 @@ internal static class Steps
         ["lay"] = Lay,
         ["blast"] = (words, player) => Lay(words, player) + (game => new Pilot(game, player).TakeCover()),
         ["hide"] = (_, player) => game => new Pilot(game, player).TakeCover(),
+        ["fetch"] = (words, player) => With(words.Take("key"), (game, _) => new Pilot(game, player).FetchKey()),
         ["fight"] = Fight,
         ["settle"] = (_, player) => game => new Pilot(game, player).AwaitControl(),
         ["print"] = (words, _) => Print(words),
