@@ -25,7 +25,7 @@ public sealed class BotWatch
     {
         Seconds = Time.Now - start;
         PaintedTiles = GameConfig.instance.gameMode == GameMode.Paint ? MatchData.instance.paintedTilesByTeam.Sum() : 0;
-        foreach (LiveThing bot in GameManager.instance.players)
+        foreach (Player bot in GameManager.instance.players.Where(actor => actor.isAI))
         {
             var now = new Sighting(Spot.Of(bot), bot.IsCurrentState<PlayerState_DropBomb>(), bot.health, bot.coinsCollected, Time.Now);
             lastSeen[bot] = Compare(lastSeen.GetValueOrDefault(bot, now), now);
@@ -34,7 +34,7 @@ public sealed class BotWatch
             {
                 throw new PlayFailure(
                     $"bot {bot.playerId} has idled on {now.Spot} for {IdleLimit} s, "
-                    + $"in {bot.GetCurrentState()?.GetType().Name} of {((Player)bot).aiManager.strategy}");
+                    + $"in {bot.GetCurrentState()?.GetType().Name} of {bot.aiManager.strategy}");
             }
         }
     }
