@@ -95,7 +95,7 @@ public sealed class Pilot(Playthrough game, int player = 0)
                 continue;
             }
 
-            bool endsThere = way.Count == 1 && (next.LeadsAway || next.Obstacle != 0);
+            bool endsThere = way.Count == 1 && (next.LeadsAway || next.Obstacle != 0 || next.Feature == Level.DOOR_END_ID);
             TakeStep(dir);
             if (endsThere)
             {
