@@ -68,7 +68,8 @@ public sealed class MenuSoak : Soak
         {
             game.Click(Canvas.Screen.At(new Vector2(dice.NextSingle(), dice.NextSingle())));
         }
-        else if (roll < ChanceOfPlugging + ChanceOfClick + ChanceOfPress && Input.Players[player] is { Gamepad: not null } or { HasKeyboard: true })
+        else if (roll < ChanceOfPlugging + ChanceOfClick + ChanceOfPress
+            && Input.Players[player] is { Gamepad: not null } or { HasKeyboard: true })
         {
             game.Press(Presses[dice.Next(Presses.Length)], player);
         }
@@ -78,7 +79,8 @@ public sealed class MenuSoak : Soak
         }
     }
 
-    private static int FreePad() => Enumerable.Range(0, Input.PlayerCount).First(pad => Input.Players.All(seat => seat.Gamepad?.Device != pad));
+    private static int FreePad() =>
+        Enumerable.Range(0, Input.PlayerCount).First(pad => Input.Players.All(seat => seat.Gamepad?.Device != pad));
 
     /// <summary>Does what a patient player would, leaving a level and tapping a harmless button, until a menu is at rest.</summary>
     private static void ExpectAnswer(Playthrough game)

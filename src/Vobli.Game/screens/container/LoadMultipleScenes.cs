@@ -59,7 +59,8 @@ public class LoadMultipleScenes : Component
         index = scenes.Contains(s) ? Array.LastIndexOf(scenes, s) : index;
         string[] newComponents = sceneComponentsName[CurrentScreen];
 
-        bool fades = specialScreenTransitionsDictionary.GetValueOrDefault($"{oldScreen}_{CurrentScreen}") == TransitionScreen2ScreenUIID.fade;
+        var cover = specialScreenTransitionsDictionary.GetValueOrDefault($"{oldScreen}_{CurrentScreen}");
+        bool fades = cover == TransitionScreen2ScreenUIID.fade;
         entryList = [.. newComponents.Except(fades ? [] : oldComponents)];
         exitList = [.. oldComponents.Except(fades ? [] : newComponents)];
         componentsExitCounter = Math.Max(exitList.Length, 1);
@@ -228,7 +229,8 @@ public class LoadMultipleScenes : Component
             return;
         }
 
-        Log.Info($"TOTAL SCENES: {scenes.Length} - popups: {popUpsScenes.Length} scenesLoaded: {scenesLoaded} - componentsToLoad: {componentsToLoad}");
+        Log.Info($"TOTAL SCENES: {scenes.Length} - popups: {popUpsScenes.Length} "
+            + $"scenesLoaded: {scenesLoaded} - componentsToLoad: {componentsToLoad}");
         if (allRegistered && scenesLoaded == componentsToLoad)
         {
             OnAllComponentsLoaded();

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>Makes a click on its object's button count as the first player's press of an action, on the menu or screen above it.</summary>
+/// <summary>Makes a click on its button count as the first player's press, on the menu or screen above it.</summary>
 public sealed class InputButton : Component
 {
     public string action = "";

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The fanfare with which the duck drops into a world: a cross-hair, a ray, the landing and a blast, in the duck's colour.</summary>
+/// <summary>The duck's drop into a world: a cross-hair, a ray, the landing and a blast, all in its colour.</summary>
 public sealed class WorldEntry : Component
 {
     public Animator anticipationAnimator = null!;

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The overlay of a story level: the banner at its start, the card at its end, and the game-over card with its two options.</summary>
+/// <summary>A story level's overlay: the banner at its start, the card at its end, or the game-over card.</summary>
 public sealed class StartAnimationHandler : Component
 {
     private const int RetryOption = 0;
@@ -232,6 +232,9 @@ public sealed class StartAnimationHandler : Component
         yield return Wait.Seconds(SecondsBeforeOptions);
         retryOptionsContainer.SetActive(true);
         SetFocus(currentOptionIndex);
+
+        // The touch button that fills the screen would cover the options.
+        Touch?.SetControls(TouchController.ControlsType.None);
         inputEnabled = true;
     }
 

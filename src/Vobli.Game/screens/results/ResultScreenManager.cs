@@ -24,7 +24,8 @@ public sealed class ResultScreenManager : ScreenManager
 
     public bool IsMenuOpen => LocalOptionsContainer.ActiveSelf;
 
-    private static List<ResultData> Ranking => Persistence.instance.IfAlive() is { playersData: not null } carried ? carried.resultData : [];
+    private static List<ResultData> Ranking =>
+        Persistence.instance.IfAlive() is { playersData: not null } carried ? carried.resultData : [];
 
     public override void OnScreenReady()
     {

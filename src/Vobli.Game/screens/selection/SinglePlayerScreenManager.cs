@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The choice of a duck and then of a special egg for the story. The egg rides a cable into the duck, and the map follows.</summary>
+/// <summary>The story's choice of a duck and then of a special egg, which rides a cable into the duck.</summary>
 public sealed class SinglePlayerScreenManager : MenuScreenManager
 {
     private const int Skins = 4;

@@ -85,7 +85,7 @@ public abstract class SettingsMenu : Component
         }
     }
 
-    /// <summary>Turns the page on "LB" and "Aim", and moves between the buttons of the services page. False for any other input.</summary>
+    /// <summary>Turns the page on "LB" and "Aim", and moves between the services. False for any other input.</summary>
     protected bool Browse(string inputName)
     {
         switch (inputName)

@@ -45,10 +45,9 @@ public sealed class MultiplayerScreenManager : MenuScreenManager
     public void PlayerSelected(int playerIndex)
     {
         playersToSelect.Remove(playerIndex);
-        foreach (PlayerSelectionHandler slot in playerSelectionHandlers.Where(slot => slot.IsSelecting && slot.selectedVobli == playerIndex))
-        {
-            slot.UnlockPlayer();
-        }
+        playerSelectionHandlers
+            .FindAll(slot => slot.IsSelecting && slot.selectedVobli == playerIndex)
+            .ForEach(slot => slot.UnlockPlayer());
     }
 
     public bool AreAllPlayersReady() => !playerSelectionHandlers.Exists(slot => slot.IsSelecting);

@@ -90,7 +90,7 @@ public sealed class PlayerSelectionHandler : Component
         FocusRow(SelectionState.SelectingBomb);
     }
 
-    /// <summary>Shows the slot's choice again on the way back from the stage select. In a paint match it must be confirmed anew.</summary>
+    /// <summary>Shows the choice again after the stage select. In a paint match it must be confirmed anew.</summary>
     public void Restore()
     {
         SetVobliImage(selectedVobli);

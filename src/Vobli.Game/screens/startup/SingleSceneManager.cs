@@ -13,7 +13,8 @@ public sealed class SingleSceneManager : Component
         Scene boot = Scenes.Active = Entity.Scene!;
         while (!load.IsDone)
         {
-            if (load.Progress >= SceneLoad.ReadyProgress && (preloader ??= Scenes.Find<PreloaderScreenManager>()) is { screenReady: true })
+            if (load.Progress >= SceneLoad.ReadyProgress
+                && (preloader ??= Scenes.Find<PreloaderScreenManager>()) is { screenReady: true })
             {
                 Scenes.Active = load.Scene;
             }

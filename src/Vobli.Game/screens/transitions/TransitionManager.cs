@@ -228,7 +228,8 @@ public sealed class TransitionManager : Component
         minTimer = 0;
 
         // A menu scene's container opens the curtain itself, once its first screen is ready.
-        if (target is ScreenManager.PlayScene or ScreenManager.MULTIPLAYER_INGAME_SCENE_NAME or ScreenManager.MULTIPLAYER_LOBBY_SCENE_NAME)
+        if (target is ScreenManager.PlayScene or ScreenManager.MULTIPLAYER_INGAME_SCENE_NAME
+            or ScreenManager.MULTIPLAYER_LOBBY_SCENE_NAME)
         {
             FadeIn();
         }

@@ -47,7 +47,8 @@ public sealed class ContainerTests
         using TestGame game = StartOnMap(
             ("scenes/slider.yaml", Slider),
             ("scenes/map.yaml", $"objects: {{ screen: {{ {Slides}, GameScreenManager: }} }} }}"),
-            ("assets/UITransitions/TransitionManager.yaml", "screenFadeTransition: [{ screenOut: screen_map, transition: fade, screen: screen_splash }]"),
+            ("assets/UITransitions/TransitionManager.yaml",
+                "screenFadeTransition: [{ screenOut: screen_map, transition: fade, screen: screen_splash }]"),
             List("screen_map", "slider\nmap"),
             List("screen_splash", "slider\nsplash"));
         Image fade = Scenes.Find<UIFlowFade>()!.Entity.Require<Image>();
@@ -120,7 +121,8 @@ public sealed class ContainerTests
                 transition_in: { length: 0.1, events: [{ at: end, call: AnimationComplete, with: transition_in }] }
                 transition_out: { length: 0.1, events: [{ at: end, call: AnimationComplete, with: transition_out }] }
                 """),
-            ("templates/Plain.yaml", "components: { Animator: { clips: plain }, Image: , TransitionAnimationHandler: , TransitionManager: { barFill: . } }"));
+            ("templates/Plain.yaml",
+                "components: { Animator: { clips: plain }, Image: , TransitionAnimationHandler: , TransitionManager: { barFill: . } }"));
         var curtain = Entity.Instantiate("Plain").Require<TransitionManager>();
 
         curtain.Enter("empty_scene");
@@ -133,7 +135,8 @@ public sealed class ContainerTests
     [Fact]
     public void The_plain_loading_screen_waits_fills_its_bar_and_gives_way()
     {
-        const string Waiting = "objects: { bar: { components: { Image: , PreloaderManager: { Duration: 1, NextScene: empty_scene, loadingBar: . } } } }";
+        const string Waiting =
+            "objects: { bar: { components: { Image: , PreloaderManager: { Duration: 1, NextScene: empty_scene, loadingBar: . } } } }";
         using var game = TestGame.With(TestGame.Shipped, 0, ("scenes/waiting.yaml", Waiting));
         Scenes.Load("waiting");
         game.Run(0.9f);

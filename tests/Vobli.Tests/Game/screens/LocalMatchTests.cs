@@ -10,9 +10,11 @@ public sealed class LocalMatchTests
     {
         using var game = new Playthrough();
         ModeSelectManager modes = game.BootToModeSelect();
-        string[] turns = [Actions.Left, Actions.Left, Actions.Left, Actions.Right, Actions.Right, Actions.Right, Actions.Right, Actions.Right];
+        string[] turns =
+            [Actions.Left, Actions.Left, Actions.Left, Actions.Right, Actions.Right, Actions.Right, Actions.Right, Actions.Right];
 
-        IEnumerable<string> shown = [.. turns.Select(turn => game.Press(turn).Step().Choose(turn).Await<ModeSelectManager>().FocusedMode.modeName)];
+        string[] shown =
+            [.. turns.Select(turn => game.Press(turn).Step().Choose(turn).Await<ModeSelectManager>().FocusedMode.modeName)];
 
         Assert.Equal(["paint", "coins", "normal", "coins", "paint", "story", "normal", "coins"], shown);
         game.Choose(Actions.Accept).Await<MultiplayerScreenManager>();
@@ -160,7 +162,8 @@ public sealed class LocalMatchTests
             [("green vobli", "#1", "5", 1), ("red vobli", "#3", "0", 0), ("yellow vobli", "#1", "7", 1)],
             Scenes.FindAll<ResultsPlayer>().Select(column =>
                 (column.usernameTxt.Key, column.positionTxt.Text, column.coinsTxt.Text, column.starsAnimationContainer.ChildCount)));
-        game.Choose(Actions.Cancel, Actions.Accept, Actions.Down, Actions.Down, Actions.Down, Actions.Accept).Await<MultiplayerScreenManager>();
+        game.Choose(Actions.Cancel, Actions.Accept, Actions.Down, Actions.Down, Actions.Down, Actions.Accept);
+        game.Await<MultiplayerScreenManager>();
     }
 
     private static void Press(Playthrough game, int player, params string[] actions) =>

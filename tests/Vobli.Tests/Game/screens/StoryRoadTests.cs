@@ -76,7 +76,8 @@ public sealed class StoryRoadTests
         Assert.Equal((2, "50%"), (map.currentLevel, map.Centre.progress_txt.Text));
 
         game.Click("level_2/pad").RunUntil(() => TransitionManager.instance.IsAlive());
-        Assert.Equal((1, 2, false), (Persistence.instance.worldSelected, Persistence.instance.levelSelected, Persistence.instance.isTutorial));
+        Persistence carried = Persistence.instance;
+        Assert.Equal((1, 2, false), (carried.worldSelected, carried.levelSelected, carried.isTutorial));
     }
 
     [Fact]
