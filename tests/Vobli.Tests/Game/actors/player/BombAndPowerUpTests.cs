@@ -2,7 +2,7 @@ using static Vobli.Tests.TestGame;
 
 namespace Vobli.Tests;
 
-public class BombAndPowerUpTests
+public sealed class BombAndPowerUpTests
 {
     private const string WithPowerUps = "settings: { powerUpsInLevel: [{ powerUpType: Speed, amount: 0 }] }";
 

@@ -2,7 +2,7 @@ using static Vobli.Tests.TestGame;
 
 namespace Vobli.Tests;
 
-public class SwingAndShieldTests
+public sealed class SwingAndShieldTests
 {
     private const string Lane = """
         ###############

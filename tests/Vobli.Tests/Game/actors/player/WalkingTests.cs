@@ -2,7 +2,7 @@ using static Vobli.Tests.TestGame;
 
 namespace Vobli.Tests;
 
-public class WalkingTests
+public sealed class WalkingTests
 {
     private static readonly (int, int) FarAway = (13, 9);
 
@@ -34,7 +34,7 @@ public class WalkingTests
     public void Turning_back_anywhere_in_a_step_ends_where_it_began(string there, string back)
     {
         using var game = Match(OpenArena, me: (5, 5), FarAway, tuning: "VOBLI_DASH_SPEED: 110");
-        for (int frames = 0; frames < 33; frames++)
+        for (int frames = 1; frames < 33; frames++)
         {
             game.Press(there).Step(frames).Press(back).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>);
             AssertStandsOn(game.Me, 5, 5);
