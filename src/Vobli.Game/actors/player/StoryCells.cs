@@ -44,40 +44,39 @@ public static class StoryCells
     }
 
     /// <summary>Takes or opens what the step heads for; failing that, lets the cell under the duck act.</summary>
-    /// <returns>Whether the step must go no further.</returns>
-    public static bool CheckDoor(Player player, Vec2 target)
+    public static void CheckDoor(Player player, Vec2 target)
     {
         switch (MarkAt(target), ElementAt(target))
         {
             case (Level.DOOR_BOSS_ID, Door door):
                 Open(player, door.doorToOpen!);
                 GameManager.instance.GoToLevel(door.targetLevel, door.targetPosition, door.targetFloor, BossDoorWait, Dir.None);
-                return true;
+                break;
             case (Level.KEY_ID, Key key):
                 Grab(player, target, key.keyAnimator);
                 HUDSinglePlayer.instance.KeyGrabAnimationInHud();
                 SoundManager.Play(s => s.SFX_KEY);
                 key.SaveKey(target);
-                return true;
+                break;
             case (Level.MAP_ID, Map map):
                 Grab(player, target, map.mapAnimator);
                 HUDSinglePlayer.instance.MapGrabAnimationInHud();
                 SoundManager.Play(s => s.SFX_KEY);
                 map.SaveMap(target);
-                return true;
+                break;
             case (Level.COLLECTABLE_ID, Collectable collectable):
                 TakeCollectable(player, target, collectable);
-                return true;
+                break;
             case (Level.EGG_ID, _):
-                return true;
             case (Level.DOOR_END_ID, _) when !GameConfig.instance.HAS_KEY:
-                return false;
+                break;
             case (Level.DOOR_END_ID, DoorEndLevel door):
                 GameManager.instance.PauseWhilePlayerOpensDoor();
                 Open(player, door.doorToOpen);
-                return true;
+                break;
             default:
-                return CheckOwnCell(player);
+                CheckOwnCell(player);
+                break;
         }
     }
 
@@ -99,11 +98,11 @@ public static class StoryCells
         }
     }
 
-    private static bool CheckOwnCell(Player player)
+    private static void CheckOwnCell(Player player)
     {
         if (Level.GetTileValue(player.GetCurrentTileX(), player.GetCurrentTileY(), Level.PAINT_FLOOR) == 0)
         {
-            return false;
+            return;
         }
 
         Vec2 cell = player.GetCurrentPosition();
@@ -111,15 +110,13 @@ public static class StoryCells
         {
             case (Level.DOOR_ID or Level.HOLE_ID, Door door):
                 GoThrough(player, door);
-                return true;
+                break;
             case (Level.RESORTE, Resorte spring):
                 Bounce(player, spring);
-                return true;
+                break;
             case (Level.ANIMATION_ID, var trigger):
                 StartCutScene(player, trigger?.Entity.Find<AnimationManager>());
-                return false;
-            default:
-                return false;
+                break;
         }
     }
 

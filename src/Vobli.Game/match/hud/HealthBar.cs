@@ -12,6 +12,8 @@ public sealed class HealthBar : FadingBar
 
     public void SetHealthBar(float value)
     {
+        // An empty bar would hang over a duck that is no longer there.
+        Transform.Visible = bossBar || value > 0;
         barFill.Fill = value / maxValue;
         playerHUD?.healthFill.Fill = barFill.Fill;
     }

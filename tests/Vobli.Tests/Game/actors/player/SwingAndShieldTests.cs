@@ -62,8 +62,10 @@ public sealed class SwingAndShieldTests
     {
         using var game = Match(Lane, tuning: "BOMB_SPEED: 520");
         Kick(game).RunUntil(() => game.Rival.Transform.Position.X - game.Bombs[0].Transform.Position.X < unitsAway + 32);
-        game.Press(Actions.Shield, player: 1).RunUntil(() => game.Blasts == 1);
-        Assert.Equal(parried ? [1, 3] : [3, 1], new[] { game.Me.health, game.Rival.health });
+        game.Press(Actions.Shield, player: 1);
+        Assert.Equal(parried, game.TryRunUntil(game.Bombs[0].IsCurrentState<BombState_Parry>, 0.6f));
+        game.RunUntil(() => game.Blasts == 1);
+        Assert.Equal(parried ? 3 : 1, game.Rival.health);
     }
 
     [Fact]

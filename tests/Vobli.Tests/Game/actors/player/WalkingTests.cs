@@ -116,6 +116,16 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void Keys_pressed_in_the_pause_do_not_reach_the_duck()
+    {
+        using var game = Match(OpenArena, me: (2, 2), FarAway);
+        game.Press(Actions.Start).Run(1).Press(Actions.Down).Run(0.3f).Press(Actions.Up).Run(0.3f).Press(Actions.Bomb).Run(1);
+        Assert.True(GameManager.instance.IsCurrentState<GameManagerState_Play>());
+        AssertStandsOn(game.Me, 2, 2);
+        Assert.Empty(game.Bombs);
+    }
+
+    [Fact]
     public void Poison_sends_every_key_another_way()
     {
         using var game = Match(OpenArena, me: (5, 5), FarAway);

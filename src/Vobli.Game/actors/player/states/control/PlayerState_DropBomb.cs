@@ -168,11 +168,12 @@ public sealed class PlayerState_DropBomb : PlayerState
         }
     }
 
-    /// <summary>The recoil never takes a duck out of the room, nor a bot into a trap.</summary>
+    /// <summary>The recoil never puts a duck on a cell that must be walked into, nor a bot into a trap.</summary>
     private bool EmptyTile(Vec2 tile)
     {
         bool unsafeTile = Config.gameMode is GameMode.Normal or GameMode.SinglePlayer
-            && (Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR) is Level.DOOR_ID or Level.HOLE_ID
+            && (Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR)
+                    is Level.DOOR_ID or Level.HOLE_ID or Level.STAIRS or Level.RESORTE or Level.ANIMATION_ID
                 || (player.isAI && Level.GetTileValue(tile.x, tile.y, Level.PATH_FLOOR) is Level.SPIKES_ID or Level.SAW_ID or Level.BLOCKER_WALL_ID));
         return !unsafeTile
             && Level.GetTileValue(tile.x, tile.y, player.currentFloor) == 0

@@ -112,7 +112,7 @@ public sealed class PlayerState_Move : PlayerState
             ShakeTarget();
         }
 
-        if (TriggerEnemyBomb() || (IsStory && StoryCells.CheckDoor(player, Target)) || !IsCurrent)
+        if (TriggerEnemyBomb() || (IsStory && !StoryLetsPass()))
         {
             return;
         }
@@ -148,7 +148,7 @@ public sealed class PlayerState_Move : PlayerState
         {
             FallBack(actorInTheWay);
         }
-        else if (!IsStory || !(StoryCells.CheckDoor(player, Target) || !IsCurrent || HurtByBoss()))
+        else if (!IsStory || (StoryLetsPass() && !HurtByBoss()))
         {
             player.facingDir = step.Facing;
             step.Advance(player.currentSpeed);
@@ -192,7 +192,7 @@ public sealed class PlayerState_Move : PlayerState
             SlowToWalk();
             OnPlayerMovement(GetNextMovementOption());
         }
-        else if (!(IsStory && StoryCells.CheckDoor(player, Target)) && IsCurrent)
+        else if (!IsStory || StoryLetsPass())
         {
             player.SetState<PlayerState_MoveStop>();
         }
@@ -224,6 +224,13 @@ public sealed class PlayerState_Move : PlayerState
         }
 
         return step.Direction;
+    }
+
+    /// <summary>False once a door, an item or a trigger has taken the duck over.</summary>
+    private bool StoryLetsPass()
+    {
+        StoryCells.CheckDoor(player, Target);
+        return IsCurrent;
     }
 
     private void SlowToWalk() => player.currentSpeed = Config.VOBLI_MOVEMENT_SPEED + player.extraSpeed;
