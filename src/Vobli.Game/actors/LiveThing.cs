@@ -320,7 +320,7 @@ public abstract class LiveThing : GameElement
         }
         else
         {
-            animator.Play(dir switch { Dir.Up => "idle_back", Dir.Down => "idle_front", _ => "idle" }, 0);
+            animator.Play(FacingClips.Idle.For(dir), 0);
         }
     }
 

@@ -1,7 +1,10 @@
 namespace Vobli;
 
 /// <summary>A duck, steered by a person or by a planner: it hands buttons, frames and clip events to its current state.</summary>
-/// <remarks>What its states can do and look at is in <see cref="PlayerActions"/>, <see cref="PlayerPickups"/> and <see cref="PlayerHazards"/>.</remarks>
+/// <remarks>
+/// What its states can do and look at is in <see cref="PlayerActions"/>, <see cref="PlayerPickups"/>,
+/// <see cref="PlayerPowerUps"/> and <see cref="PlayerHazards"/>.
+/// </remarks>
 public sealed class Player : LiveThing
 {
     private const float StaminaFillsPerSecond = 80;
@@ -294,7 +297,8 @@ public sealed class Player : LiveThing
         HudManager hud = HudManager.instance;
         if (!Config.isTutorial && specialBombType != BombType.Normal)
         {
-            hud.playerHUDs.ElementAtOrDefault(playerId)?.bombEquippedSprite.Sprite = hud.bombsSprites[specialBombType - BombType.Remote];
+            Sprite icon = hud.bombsSprites[specialBombType - BombType.Remote];
+            hud.playerHUDs.ElementAtOrDefault(playerId)?.bombEquippedSprite.Sprite = icon;
         }
     }
 

@@ -99,7 +99,7 @@ public static class PlayerActions
     }
 
     private static Entity? SignAt(Vec2 tile, int floor) =>
-        Level.GetTileValue(tile.x, tile.y, floor) == Level.SIGN_ID ? Level.GetTileObject(tile.x, tile.y).IfAlive() : null;
+        tile.CodeOn(floor) == Level.SIGN_ID ? Level.GetTileObject(tile.x, tile.y).IfAlive() : null;
 
     /// <summary>False when the special bomb is refused, or when the press was spent on the one already out.</summary>
     private static bool SpecialGoesOut(Player player, Vec2 target)
@@ -116,18 +116,18 @@ public static class PlayerActions
             return false;
         }
 
-        return player.specialBombType != BombType.Drill || Level.GetTileValue(target.x, target.y, player.currentFloor + 1) == 0;
+        return player.specialBombType != BombType.Drill || target.CodeOn(player.currentFloor + 1) == 0;
     }
 
     /// <summary>In the story no bomb lies on a door, a hole, a spring, stairs or a trap.</summary>
     private static bool IsKeptClear(Vec2 tile) =>
         Config.gameMode == GameMode.SinglePlayer
-        && (Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR) is not (0 or Level.CHECKPOINT_ID or Level.COLLECTABLE_ID)
-            || Level.GetTileValue(tile.x, tile.y, Level.PATH_FLOOR) is not (0 or Level.BLOCKER_WALL_ID));
+        && (tile.CodeOn(Level.PAINT_FLOOR) is not (0 or Level.CHECKPOINT_ID or Level.COLLECTABLE_ID)
+            || tile.CodeOn(Level.PATH_FLOOR) is not (0 or Level.BLOCKER_WALL_ID));
 
     private static bool MayDropUnderfoot(Vec2 own, Vec2 inFront, int floor)
     {
-        if (!Config.CAN_SPAWN_OVER_PLAYER || Level.GetTileValue(own.x, own.y, floor) == Level.BOMB_ID)
+        if (!Config.CAN_SPAWN_OVER_PLAYER || own.CodeOn(floor) == Level.BOMB_ID)
         {
             return false;
         }
@@ -138,7 +138,7 @@ public static class PlayerActions
             return false;
         }
 
-        return Level.GetTileValue(own.x, own.y, floor + 1) != Level.BURIED_ID;
+        return own.CodeOn(floor + 1) != Level.BURIED_ID;
     }
 
     private static int TilesToDash(Player player) => Utils.GetAmountOfEmptyTilesInDir(

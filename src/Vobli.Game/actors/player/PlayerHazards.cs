@@ -86,7 +86,8 @@ public static class PlayerHazards
         }
     }
 
-    private static int CodeUnder(Player player, int layer) => Level.GetTileValue(player.GetCurrentTileX(), player.GetCurrentTileY(), layer);
+    private static int CodeUnder(Player player, int layer) =>
+        Level.GetTileValue(player.GetCurrentTileX(), player.GetCurrentTileY(), layer);
 
     private static Bomb? DrillUnder(Player player)
     {
@@ -99,7 +100,8 @@ public static class PlayerHazards
     private static bool TouchesBoss(Player player)
     {
         var (x, y) = (player.GetCurrentTileX(), player.GetCurrentTileY());
-        return IsBoss(x - 1, y) || IsBoss(x, y - 1) || IsBoss(x + 1, y) || IsBoss(x, y + 1) || CodeUnder(player, 0) == Level.LASER_WALL_ID;
+        return IsBoss(x - 1, y) || IsBoss(x, y - 1) || IsBoss(x + 1, y) || IsBoss(x, y + 1)
+            || CodeUnder(player, 0) == Level.LASER_WALL_ID;
 
         static bool IsBoss(int x, int y) => Level.GetTileValue(x, y, 0) is Level.BOSS_ID or Level.BOSS_SHIELD_ID;
     }

@@ -72,7 +72,8 @@ public static class PlayerPickups
         /// <returns>Whether a feather lay there.</returns>
         public bool TakeFeatherAt(int x, int y)
         {
-            if (Level.GetTileValue(x, y, Level.PAINT_FLOOR) != Level.COLLECTABLE_ID || Level.featherArray[y][x].IfAlive() is not { } feather)
+            if (Level.GetTileValue(x, y, Level.PAINT_FLOOR) != Level.COLLECTABLE_ID
+                || Level.featherArray[y][x].IfAlive() is not { } feather)
             {
                 return false;
             }

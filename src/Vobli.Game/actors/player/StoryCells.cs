@@ -120,9 +120,10 @@ public static class StoryCells
         }
     }
 
-    private static int MarkAt(Vec2 tile) => Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR);
+    private static int MarkAt(Vec2 tile) => tile.CodeOn(Level.PAINT_FLOOR);
 
-    private static TileElement? ElementAt(Vec2 tile) => MarkAt(tile) > 0 ? Level.singlePlayerTileElements[tile.y][tile.x].IfAlive() : null;
+    private static TileElement? ElementAt(Vec2 tile) =>
+        MarkAt(tile) > 0 ? Level.singlePlayerTileElements[tile.y][tile.x].IfAlive() : null;
 
     private static void Open(Player player, Animator leaf)
     {

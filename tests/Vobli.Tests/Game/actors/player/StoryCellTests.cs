@@ -4,7 +4,8 @@ namespace Vobli.Tests;
 
 public sealed class StoryCellTests
 {
-    private const string Sign = "{ textsToShow: [{ textToShow: powerup_speed, vobliFace: vobliHappy }, { textToShow: powerup_health, vobliFace: vobliHappy }] }";
+    private const string Sign =
+        "{ textsToShow: [{ textToShow: powerup_speed, vobliFace: vobliHappy }, { textToShow: powerup_health, vobliFace: vobliHappy }] }";
     private const string ToRoomTwo = "{ targetLevel: Level1_2_2, targetPosition: [2, 2] }";
 
     [Fact]

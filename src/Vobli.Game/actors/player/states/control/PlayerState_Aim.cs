@@ -12,7 +12,8 @@ public sealed class PlayerState_Aim : PlayerState
 
     public override void UpdatePlayer()
     {
-        if (!Check(TileCheck.PowerUp, TileCheck.BorderSpikes, TileCheck.Poison, TileCheck.Traps, TileCheck.Feather, TileCheck.Boss, TileCheck.Coins))
+        if (!Check(TileCheck.PowerUp, TileCheck.BorderSpikes, TileCheck.Poison, TileCheck.Traps)
+            || !Check(TileCheck.Feather, TileCheck.Boss, TileCheck.Coins))
         {
             return;
         }

@@ -125,7 +125,7 @@ public sealed class PlayerState_Dash : PlayerState
         for (int i = lastCurrentTileTraveled; i <= currentTileTraveled; i++)
         {
             Vec2 tile = tilesToTravel[i];
-            if (Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR) == Level.POWERUP_ID)
+            if (tile.CodeOn(Level.PAINT_FLOOR) == Level.POWERUP_ID)
             {
                 StopToEat(tile);
                 return true;

@@ -8,8 +8,6 @@ public sealed class PlayerState_DropBomb : PlayerState
     private int bombType;
     private bool bombSpawned;
 
-    private static Level Level => Level.instance;
-
     private bool HumanHasLaid => bombSpawned && !player.isAI;
 
     public override void Enter(FSMData? data)
@@ -107,9 +105,9 @@ public sealed class PlayerState_DropBomb : PlayerState
 
     private void CreateBomb()
     {
-        int code = Level.GetTileValue(target.x, target.y, player.currentFloor);
+        int code = target.CodeOn(player.currentFloor);
         Log.Info($"CreateBomb en {target.x}:{target.y} - VALOR: {code}");
-        int mark = Level.GetTileValue(target.x, target.y, Level.PAINT_FLOOR);
+        int mark = target.CodeOn(Level.PAINT_FLOOR);
         bool onCheckpoint = IsStory && mark == Level.CHECKPOINT_ID;
         if (code != 0 && !onCheckpoint)
         {
@@ -172,11 +170,11 @@ public sealed class PlayerState_DropBomb : PlayerState
     private bool EmptyTile(Vec2 tile)
     {
         bool unsafeTile = Config.gameMode is GameMode.Normal or GameMode.SinglePlayer
-            && (Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR)
+            && (tile.CodeOn(Level.PAINT_FLOOR)
                     is Level.DOOR_ID or Level.HOLE_ID or Level.STAIRS or Level.RESORTE or Level.ANIMATION_ID
-                || (player.isAI && Level.GetTileValue(tile.x, tile.y, Level.PATH_FLOOR) is Level.SPIKES_ID or Level.SAW_ID or Level.BLOCKER_WALL_ID));
+                || (player.isAI && tile.CodeOn(Level.PATH_FLOOR) is Level.SPIKES_ID or Level.SAW_ID or Level.BLOCKER_WALL_ID));
         return !unsafeTile
-            && Level.GetTileValue(tile.x, tile.y, player.currentFloor) == 0
+            && tile.CodeOn(player.currentFloor) == 0
             && !Utils.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
     }
 }

@@ -19,7 +19,8 @@ public class PlayerState_Idle : StandingState
     {
         player.InputPlayerMovement();
         Check(
-            TileCheck.PowerUp, TileCheck.BorderSpikes, TileCheck.Poison, TileCheck.Coins, TileCheck.Feather, TileCheck.BossInArena, TileCheck.Traps);
+            TileCheck.PowerUp, TileCheck.BorderSpikes, TileCheck.Poison,
+            TileCheck.Coins, TileCheck.Feather, TileCheck.BossInArena, TileCheck.Traps);
     }
 
     private static bool ResumesHeldKeys(State? previous) => previous

@@ -13,7 +13,7 @@ public sealed class PlayerState_Move : PlayerState
 
     private Vec2 Target => step.Entering;
 
-    private int TargetCode => Level.GetTileValue(Target.x, Target.y, player.currentFloor);
+    private int TargetCode => Target.CodeOn(player.currentFloor);
 
     public override void Enter(FSMData? data)
     {
@@ -209,7 +209,7 @@ public sealed class PlayerState_Move : PlayerState
         }
     }
 
-    /// <summary>Of the open ways held, one that turns comes first, so two keys walk a staircase. With none the duck goes straight on.</summary>
+    /// <summary>A held, open way that turns comes first, so two keys walk a staircase. Else the duck goes straight on.</summary>
     private Vec2 GetNextMovementOption()
     {
         for (int key = Dir.Left; key <= Dir.Down; key++)

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The swing: it kicks the duck's own bombs, shoves its neighbours and parries for a moment. Held on, it becomes the shield.</summary>
+/// <summary>The swing: it kicks own bombs, shoves neighbours and parries for a moment. Held on, it becomes the shield.</summary>
 public sealed class PlayerState_Reflect : PlayerState
 {
     private const int BestParry = 0;

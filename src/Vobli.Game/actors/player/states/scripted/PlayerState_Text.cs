@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>Reading a sign or a dialogue page by page. Whoever enters it shows the first page and sets <see cref="textsToShow"/>.</summary>
+/// <summary>Reading page by page. Whoever enters it shows the first page and sets <see cref="textsToShow"/>.</summary>
 public sealed class PlayerState_Text : PlayerState
 {
     /// <summary>Long enough that a press meant for play does not turn the first page.</summary>
