@@ -47,7 +47,9 @@ public sealed class BikerBossTests
     public void A_taunt_that_waits_for_the_corner_is_played_out_and_the_next_phase_rides_on()
     {
         using TestGame game = Biker(
-            Phase(100, $"Biker_Dash; {Ride}") + Phase(80, $"Biker_Taunt; Biker_NewMaxSpeed, newChaseSpeed: 900; {Ride}"), (24, 2), me: (24, 13));
+            Phase(100, $"Biker_Dash; {Ride}") + Phase(80, $"Biker_Taunt; Biker_NewMaxSpeed, newChaseSpeed: 900; {Ride}"),
+            at: (24, 2),
+            me: (24, 13));
         game.RunUntil(() => Baron.IsOnTile(28, 5));
 
         Hit();

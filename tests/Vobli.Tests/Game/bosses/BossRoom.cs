@@ -6,8 +6,8 @@ internal static class BossRoom
 {
     public const string Name = "Level1_2_2";
 
-    private const string Poses = "idle left right dash_down dash_up punch punch_bomb_02 combo_01 punch_05 surprised surprised_loop hit taunt "
-        + "die die_loop death burning_tires watch_intro punch_loop dizzy";
+    private const string Poses = "idle left right dash_down dash_up punch punch_bomb_02 combo_01 punch_05 surprised "
+        + "surprised_loop hit taunt die die_loop death burning_tires watch_intro punch_loop dizzy";
 
     private const string BikerPoses = "idle idle_fast laugh hit_behind jump vulnerable dash";
 
@@ -34,6 +34,12 @@ internal static class BossRoom
 
     public static AnimationInspector.AnimationType Step => Boss.currentAnimationManager.GetCurrentActionType();
 
+    private static string StandInTiming =>
+        Loops(["idle", "vulnerable", "side_jump", "dizzy"]) + string.Concat(TimingClips.Select(clip => TimingClip(clip.Key, clip.Value)));
+
+    private static string StandInPoses =>
+        Loops([.. Poses.Split(' '), .. BikerPoses.Split(' ').SelectMany(pose => (string[])[pose, pose + "_back", pose + "_front"])]);
+
     public static TestGame Toad(string phases, (int X, int Y) me) =>
         Open("Boss_2", "Boss2", (15, 8), me, Scripted("Boss", "Boss", phases));
 
@@ -58,12 +64,16 @@ internal static class BossRoom
     public static TestGame Boxer((int X, int Y) me) => Open("BossBoxer2", "BossBoxer2", (15, 4), me, StandIn(
         "BossBoxer",
         "bossSize: [2, 1], healthForAttack: [90, 70], blackBarPushTemplate: Bar, negativeMaterial: {}, imgNegative: ./negative",
-        "BoxerMoveAligned BoxerMoveHorizontal BoxerAttackPushBack BoxerGoTo BoxerFirstAttack BoxerSecondAttack BoxerThirdAttack BoxerTired BoxerTaunt",
+        "BoxerMoveAligned BoxerMoveHorizontal BoxerAttackPushBack BoxerGoTo "
+            + "BoxerFirstAttack BoxerSecondAttack BoxerThirdAttack BoxerTired BoxerTaunt",
         Phase(100, "Boxer_MoveAligned; Boxer_GoToVobli; Boxer_FirstAttack; Boxer_BackToCorner; Boxer_CheckNewStrategy")));
 
     public static TestGame Biker(string phases, (int X, int Y) at, (int X, int Y) me) => Open("BossBiker", "BossBiker", at, me, StandIn(
-        "BossBiker", "bossSize: [2, 2], facingDir: 2, playerSpriteObject: ./clock", "MoveAround BikerJump BikerFlip BikerTaunt BikerTired Dash", phases),
-        "BOSS_BIKER_ACCELERATION: 6000");
+        "BossBiker",
+        "bossSize: [2, 2], facingDir: 2, playerSpriteObject: ./clock",
+        "MoveAround BikerJump BikerFlip BikerTaunt BikerTired Dash",
+        phases),
+        tuning: "BOSS_BIKER_ACCELERATION: 6000");
 
     public static TestGame GiantDuck(string phases, (int X, int Y) me) =>
         Open("BossDuck", "BossDuck", (15, 12), me, StandIn("BossDuck", "bossSize: [4, 8]", "Wait DuckIdle DuckSpawn DuckDizzy", phases));
@@ -71,7 +81,8 @@ internal static class BossRoom
     /// <summary>A phase script, from steps written as "Jump; Wait, waitTime: 2".</summary>
     public static string Phase(int health, string steps) => $"{{ healthToStart: {health}, animationsList: {Steps(steps)} }},";
 
-    public static string Steps(string steps) => $"[{string.Join(", ", steps.Split(';').Select(step => $"{{ animationType: {step.Trim()} }}"))}]";
+    public static string Steps(string steps) =>
+        $"[{string.Join(", ", steps.Split(';').Select(step => $"{{ animationType: {step.Trim()} }}"))}]";
 
     /// <summary>Puts an egg that belongs to the duck on a cell.</summary>
     public static Bomb PutEgg(int x, int y)
@@ -114,19 +125,22 @@ internal static class BossRoom
           negative: { active: false }
         """;
 
-    /// <summary>A clip of a second or more that raises its events 0.4 s apart, and reports its end under the name after any colon.</summary>
+    /// <summary>A clip that raises its events 0.4 s apart, and reports its end under the name after any colon.</summary>
     private static string TimingClip(string name, string events)
     {
         string[] raised = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         string calls = string.Concat(raised.Select((each, i) => $"{{ at: {4 * (i + 1)}e-1, call: PrintEvent, with: {each} }}, "));
         int length = name == "surprised" ? 9 : 1 + (raised.Length / 2);
-        return $"{name.Split(':')[0]}: {{ length: {length}, events: [{calls}{{ at: end, call: AnimationComplete, with: {name.Split(':')[^1]} }}] }}\n";
+        string end = $"{{ at: end, call: AnimationComplete, with: {name.Split(':')[^1]} }}";
+        return $"{name.Split(':')[0]}: {{ length: {length}, events: [{calls}{end}] }}\n";
     }
 
-    private static string Loops(IEnumerable<string> names) => string.Concat(names.Distinct().Select(name => $"{name}: {{ length: 1, loop: true }}\n"));
+    private static string Loops(IEnumerable<string> names) =>
+        string.Concat(names.Distinct().Select(name => $"{name}: {{ length: 1, loop: true }}\n"));
 
     private static TestGame Open(
-        string template, string mark, (int X, int Y) at, (int X, int Y) me, string boss, string tuning = "", char wall = '#', params (string, string)[] more)
+        string template, string mark, (int X, int Y) at, (int X, int Y) me, string boss,
+        string tuning = "", char wall = '#', params (string, string)[] more)
     {
         string edge = new(wall, 31);
         string grid = string.Join('\n', [edge, .. Enumerable.Repeat($"{wall}{new string('.', 29)}{wall}", 16), edge]);
@@ -141,8 +155,8 @@ internal static class BossRoom
             ($"templates/{template}.yaml", boss),
             ("templates/Bar.yaml", "components: { Animator: { clips: stand_in_bar, default: black_bar }, AnimationHandler: }"),
             ("clips/stand_in_bar.yaml", TimingClip("black_bar", "")),
-            ("clips/stand_in_timing.yaml", Loops(["idle", "vulnerable", "side_jump", "dizzy"]) + string.Concat(TimingClips.Select(clip => TimingClip(clip.Key, clip.Value)))),
-            ("clips/stand_in_poses.yaml", Loops([.. Poses.Split(' '), .. BikerPoses.Split(' ').SelectMany(pose => (string[])[pose, pose + "_back", pose + "_front"])])),
+            ("clips/stand_in_timing.yaml", StandInTiming),
+            ("clips/stand_in_poses.yaml", StandInPoses),
             .. more]);
         return game.Begin(() => game.StartRoom(Name, new Vec2(me.X, me.Y)));
     }

@@ -23,8 +23,9 @@ public sealed class ScriptTests
     [Fact]
     public void A_cut_scene_walks_the_duck_though_nothing_else_moves_and_then_changes_room()
     {
-        string script = Steps("Narrow_View; Vobli_Exclamation; Vobli_AutoMove, movingDir: 2, amountToMove: 3; Vobli_SetLook, movingDir: 1; "
-            + "Game_Shake; Bridge_Explosion, explosionOffset: [1, 0]; Save_Bridge; Remove_Narrow_View; DoorTransition, doorToClose: ../exit");
+        string script = Steps("Narrow_View; Vobli_Exclamation; Vobli_AutoMove, movingDir: 2, amountToMove: 3; "
+            + "Vobli_SetLook, movingDir: 1; Game_Shake; Bridge_Explosion, explosionOffset: [1, 0]; "
+            + "Save_Bridge; Remove_Narrow_View; DoorTransition, doorToClose: ../exit");
         string first = TestGame.Room("#########\n#.......#\n#@!.....>\n#.......#\n#########", $$"""
             legend:
               ">": { name: exit, targetLevel: Level1_2_2, targetPosition: [4, 4] }

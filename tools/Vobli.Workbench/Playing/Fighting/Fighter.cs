@@ -121,8 +121,9 @@ public abstract class Fighter(Playthrough game)
             {
                 if (spot.Next(dir) is var next && IsOpen(next) && !ways.ContainsKey(next))
                 {
-                    ways[next] = (spot == start ? dir : ways[spot].FirstStep, cost + (IsDangerous(next, eggsAreDue) ? CostOfCrossingDanger : 1));
-                    open.Enqueue(next, ways[next].Cost);
+                    int total = cost + (IsDangerous(next, eggsAreDue) ? CostOfCrossingDanger : 1);
+                    ways[next] = (spot == start ? dir : ways[spot].FirstStep, total);
+                    open.Enqueue(next, total);
                 }
             }
         }
