@@ -7,6 +7,7 @@ public static class Inspection
     [
         (_, check) => check.CheckEverything(),
         InkRule.Check,
+        (content, check) => LevelRules.Check(new LevelFormat().Paths(content.Files), check),
     ];
 
     public static IReadOnlyCollection<string> ProblemsIn(ContentLibrary content)

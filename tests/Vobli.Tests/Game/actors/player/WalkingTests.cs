@@ -119,7 +119,7 @@ public sealed class WalkingTests
     public void Keys_pressed_in_the_pause_do_not_reach_the_duck()
     {
         using var game = Match(OpenArena, me: (2, 2), FarAway);
-        game.Press(Actions.Start).Run(1).Press(Actions.Down).Run(0.3f).Press(Actions.Up).Run(0.3f).Press(Actions.Bomb).Run(1);
+        game.Press(Actions.Start).Run(1).Press(Actions.Down).Run(0.3f).Press(Actions.Down).Run(0.3f).Press(Actions.Bomb).Run(1);
         Assert.True(GameManager.instance.IsCurrentState<GameManagerState_Play>());
         AssertStandsOn(game.Me, 2, 2);
         Assert.Empty(game.Bombs);

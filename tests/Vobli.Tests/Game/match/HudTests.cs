@@ -1,0 +1,83 @@
+namespace Vobli.Tests;
+
+public sealed class HudTests
+{
+    private static HudManager Hud => HudManager.instance;
+
+    [Fact]
+    public void Each_duck_in_a_match_has_its_own_skin_and_a_panel_that_follows_its_health_and_lives()
+    {
+        using var game = TestGame.Match(TestGame.Put(TestGame.Put(TestGame.Put(TestGame.OpenArena, (2, 5), '1'), (12, 5), '2'), (12, 8), '3'), bots: 2);
+        Assert.Equal([true, true, true, false], Hud.playerHUDs.Select(panel => panel.Entity.IsActive));
+        Assert.Equal(3, game.Ducks.DistinctBy(duck => duck.playerNameId).Count());
+        Assert.All(game.Ducks, duck => Assert.Same(Hud.faces[duck.playerNameId - 1], Hud.playerHUDs[duck.playerId].faceSprite.Sprite));
+
+        PlayerHUD mine = Hud.playerHUDs[0];
+        game.Me.ReceiveDamage(1);
+        Assert.Equal(2 / 3f, mine.healthFill.Fill);
+
+        game.Me.StopInvulnerability();
+        game.Me.ReceiveDamage(2);
+        game.RunUntil(() => game.Me.lives == 2);
+        Assert.Equal(2, HeartsShown(mine));
+    }
+
+    [Theory]
+    [InlineData(83.7f, "1:23")]
+    [InlineData(65, "1:05")]
+    [InlineData(59.9f, "0:59")]
+    [InlineData(600, "10:00")]
+    [InlineData(-3, "0:00")]
+    public void The_clock_shows_whole_minutes_and_seconds(float timer, string shown)
+    {
+        using var game = TestGame.Match(TestGame.OpenArena, me: (2, 2), rival: (9, 2));
+        Hud.SetTimerText(timer);
+        Assert.Equal(shown, Hud.timer_txt.Text);
+    }
+
+    [Fact]
+    public void The_panels_fade_only_while_a_duck_stands_behind_them()
+    {
+        using var game = TestGame.Match(TestGame.OpenArena, me: (2, 5), rival: (9, 5), tuning: TestGame.Shipped);
+        game.Run(1);
+        Assert.Equal(1, Hud.playerHUDs[1].Transform.Alpha, tolerance: 0.01);
+
+        GameConfig.instance.HEIGHT_FOR_ALPHA_BARS = game.Me.Transform.WorldPosition.Y - 10;
+        game.Run(1);
+        Assert.Equal(0.2, Hud.playerHUDs[1].Transform.Alpha, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void A_fourth_heart_is_added_and_the_hearts_refill_one_by_one()
+    {
+        using var game = TestGame.Story(StoryFlowTests.SignRoom, StoryFlowTests.SignText);
+        PlayerHUD panel = Hud.playerHUDs[0];
+        game.Me.SetLives(1, true);
+        panel.AddHearts(1);
+        game.Me.SetLivesWithDelay(4, true);
+
+        Assert.Equal(2, HeartsShown(panel));
+        Assert.InRange(game.FramesUntil(() => HeartsShown(panel) == 4), 23, 26);
+        Assert.Single(panel.heartsImgs.Zip(panel.heartsImgs.Skip(1), (a, b) => b.Transform.Position - a.Transform.Position).Distinct());
+    }
+
+    [Fact]
+    public void Stamina_balls_show_for_a_while_when_they_are_empty_or_full_again()
+    {
+        using var game = TestGame.Match(TestGame.OpenArena, me: (2, 2), rival: (9, 2), tuning: "SHOW_STAMINA_OVER_VOBLI: true");
+        List<StaminaBall> balls = game.Me.staminaManager.staminaImgs;
+        (int Shown, int Filled) Row() => (balls.Count(ball => ball.borderImg.Enabled), balls.Count(ball => ball.fillImg.Enabled));
+
+        game.Run(4);
+        Assert.Equal((0, 0), Row());
+        game.Me.SetStamina(0);
+        game.Step();
+        Assert.Equal((4, 0), Row());
+        game.Run(2);
+        Assert.Equal((4, 2), Row());
+        game.Run(2);
+        Assert.Equal((4, 4), Row());
+    }
+
+    private static int HeartsShown(PlayerHUD panel) => panel.heartsImgs.Count(heart => heart.Entity.IsActive);
+}

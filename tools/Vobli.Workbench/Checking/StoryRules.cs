@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+using static Vobli.TileElement;
+
+namespace Vobli.Workbench;
+
+/// <summary>The rules for a story room, and for how the rooms of one level fit together.</summary>
+internal static class StoryRules
+{
+    private const string Folder = "Story/";
+
+    /// <summary>Its three bots sleep in the corner from the first room on, and count as living enemies.</summary>
+    private const string DuckBossLevel = Folder + "Level5_4";
+
+    public static void Check(List<Survey> levels, ContentCheck check)
+    {
+        Dictionary<string, Survey> rooms = levels.Where(level => level.Name.StartsWith(Folder)).ToDictionary(room => room.Name[Folder.Length..]);
+        foreach (Survey room in rooms.Values)
+        {
+            check.Try(() => IsNamedForItsStage(room));
+            check.Try(() => HoldsWhatItsKindAllows(room));
+            foreach (Exit exit in ExitsOf(room))
+            {
+                check.Try(() => LeadsSomewhereSound(room, exit, rooms));
+            }
+        }
+
+        foreach (IGrouping<string, Survey> level in rooms.Values.GroupBy(LevelOf))
+        {
+            check.Try(() => FitTogether([.. level]));
+        }
+    }
+
+    private static string LevelOf(Survey room) => room.Name[..Math.Max(room.Name.LastIndexOf('_'), 0)];
+
+    private static bool IsFirst(Survey room) => room.Name.EndsWith("_1");
+
+    private static bool HasEnemies(Survey room) => room.Of(TileType.EnemyMark).Any();
+
+    /// <summary>With no leading zero, the file system itself keeps a level's stage numbers apart.</summary>
+    private static void IsNamedForItsStage(Survey room) =>
+        room.Demand(Regex.IsMatch(room.Name, @"/Level\d+_\d+_[1-9]\d*$"), "a room is named Level<world>_<level>_<stage>, with stages from 1");
+
+    private static void HoldsWhatItsKindAllows(Survey room)
+    {
+        LevelConfig settings = room.Settings;
+        bool locks = settings.doorsToLockOnStart.Count > 0;
+        room.Demand(!IsFirst(room) || room.Of(TileType.Mark).Count() == 1, "a first room needs one start");
+        room.Demand(!IsFirst(room) || !(settings.bossLevel || settings.deathMatch), "a first room is no boss or deathmatch room");
+        room.Demand(room.Tiles.Count(tile => tile.IsBossMark) == (settings.bossLevel ? 1 : 0), "a boss room has one boss, and other rooms have none");
+        room.Demand(!settings.bossLevel || !(HasEnemies(room) || room.Of(TileType.Sign).Any()), "a boss room holds no signs and no enemies");
+        room.Demand(!settings.deathMatch || locks, "a deathmatch room must lock its doors");
+        room.Demand(!settings.deathMatch || settings.textsToShow.Length == 0 || !HasEnemies(room), "a deathmatch room with texts holds no enemies");
+        room.Demand(!settings.enemiesDeadUnlocksDoor || HasEnemies(room) || settings.deathMatch, "nobody here could drop the key");
+        room.Demand(room.Tiles.OfType<EnemyTileElement>().All(enemy => enemy.enemyType.IsTurret() || enemy.floor == 0), "walking enemies stay on floor 0");
+        room.Demand(
+            LevelOf(room) != DuckBossLevel || settings.bossLevel || !(locks || settings.enemiesDeadUnlocksDoor || settings.deathMatch),
+            "the sleeping bots of this level would keep the room locked");
+    }
+
+    private static IEnumerable<Exit> ExitsOf(Survey room) => room.Tiles
+        .Select(tile => tile switch
+        {
+            Door door => new Exit(door.tileType, door.targetLevel, door.targetPosition, door.targetFloor),
+            Resorte spring => new Exit(spring.tileType, spring.targetLevel, spring.targetPosition, spring.floor),
+            _ => null,
+        })
+        .OfType<Exit>();
+
+    private static void LeadsSomewhereSound(Survey room, Exit exit, Dictionary<string, Survey> rooms)
+    {
+        string way = $"the {exit.Kind} to '{exit.Room}'";
+        room.Demand(rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(target) == LevelOf(room), $"{way} leads to no room of this level");
+        var cell = (exit.Cell.x, exit.Cell.y);
+        room.Demand(target!.IsFree(cell, exit.Floor) && !target.On(cell).Any(tile => tile is EnemyTileElement), $"{way} ends on {cell}, which is not free");
+        room.Demand(!target.On(cell).Any(tile => tile.FeatureCode != 0), $"{way} ends on the door, hole, spring or trigger at {cell}");
+        room.Demand(exit.Kind != TileType.DoorFall || target.Settings.darkLevel, $"{way} must lead to a dark room");
+        room.Demand(exit.Kind != TileType.Resorte || (room.Settings.darkLevel && !target.Settings.darkLevel), $"{way} must lead out of the dark");
+    }
+
+    private static void FitTogether(List<Survey> rooms)
+    {
+        rooms[0].Demand(rooms.Exists(IsFirst), "the level has no stage 1");
+        rooms[0].Demand(rooms.Sum(room => room.Of(TileType.Collectable).Count()) <= 1, "the level has more than one golden feather");
+        rooms[0].Demand(rooms.Count(room => room.Settings.enemiesDeadUnlocksDoor) <= 1, "in more than one of the level's rooms the last enemy drops the key");
+    }
+
+    private sealed record Exit(TileType Kind, string Room, Vec2 Cell, int Floor);
+}
