@@ -48,8 +48,16 @@ internal static class Program
         using var window = new VobliWindow(content, log, options.GetValue(FullScreen));
         var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
         VobliGame.Start(host, content, options.GetValue(Seed) ?? Random.Shared.Next(), options.GetValue(Debug), options.GetValue(Touch));
+        window.Painted += options.GetValue(Debug) ? AnnounceFirstPicture : null;
         Scenes.Load(VobliGame.BootScene);
         window.Run(Runtime.Step);
         Runtime.Shutdown();
+
+        // Straight to the host's log: the first screen may have switched the game's off by then.
+        void AnnounceFirstPicture()
+        {
+            window.Painted -= AnnounceFirstPicture;
+            log.Write(LogLevel.Info, VobliWindow.FirstPictureLine);
+        }
     }
 }

@@ -69,13 +69,8 @@ public sealed class VobliWindow : IDisposable
     public void Paint()
     {
         SceneDrawer.Draw(Picture);
-        bool isFirst = painter is null;
         painter ??= new Painter(Graphics, Art);
         painter.Paint(Picture, Letterbox);
-        if (isFirst)
-        {
-            Log.Info(FirstPictureLine);
-        }
     }
 
     public void Dispose()

@@ -70,7 +70,7 @@ public abstract class ClipPlayer : Component, IAnimated
         }
 
         Bind();
-        foreach (var (_, call) in Clips?.Clips.SelectMany(clip => clip.Events) ?? [])
+        foreach (NamedCall call in Clips?.Calls ?? [])
         {
             call.CheckReceiver(Entity);
         }

@@ -14,7 +14,9 @@ public sealed class ClipSet
     /// <summary>Every property that any of the clips animates.</summary>
     internal List<(string Target, Channel Channel, SourceLine Source)> Slots { get; } = [];
 
-    internal IEnumerable<Sprite> Sprites => Clips.SelectMany(clip => clip.Tracks).SelectMany(track => track.Sprites);
+    internal IEnumerable<object> Art => Clips.SelectMany(clip => clip.Tracks).SelectMany(track => track.Art);
+
+    internal IEnumerable<NamedCall> Calls => Clips.SelectMany(clip => clip.Events, (_, raised) => raised.Call);
 
     public Clip? Find(string name) => clips.GetValueOrDefault(name);
 

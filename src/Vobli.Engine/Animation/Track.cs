@@ -7,7 +7,8 @@ internal sealed class Track(int slot, Track.Key[] keys, bool repeats)
 {
     public int Slot { get; } = slot;
 
-    public IEnumerable<Sprite> Sprites => keys.Select(key => key.Art).OfType<Sprite>();
+    /// <summary>The sprites or palettes that it switches between.</summary>
+    public IEnumerable<object> Art => keys.Select(key => key.Art).OfType<object>();
 
     public bool IsConstant => keys.Length == 1;
 

@@ -40,6 +40,9 @@ public sealed class NamedCall
         }
     }
 
+    /// <summary>The value that a component of a type is handed; null if it is not called.</summary>
+    internal object? ArgumentFor(Type type) => ReceiverIn(type)?.Item2;
+
     internal void CheckReceiver(Entity entity)
     {
         if (entity.Components.Count(component => ReceiverIn(component.GetType()) is not null) == 0)

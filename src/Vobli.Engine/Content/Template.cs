@@ -49,8 +49,8 @@ public sealed class Template
             return;
         }
 
-        Runtime.Host.Screen.Prepare(nodes.SelectMany(node => SpritesOf(node).Select(sprite => sprite.In(node.Palette))).Distinct());
-        Runtime.Host.Speakers.Prepare(nodes.SelectMany(node => node.Uses.OfType<AudioClip>()));
+        Runtime.Host.Screen.Prepare(nodes.SelectMany(SpritesOf).Distinct());
+        Runtime.Host.Speakers.Prepare(nodes.SelectMany(node => node.Needs.OfType<AudioClip>()).Distinct());
         foreach (Template other in nodes.SelectMany(node => node.Uses.OfType<Template>()).Concat(Preloaded))
         {
             other.Prepare();
@@ -64,5 +64,9 @@ public sealed class Template
     }
 
     private static IEnumerable<Sprite> SpritesOf(TemplateNode node) =>
-        node.Uses.OfType<Sprite>().Concat(node.Uses.OfType<ClipSet>().SelectMany(clips => clips.Sprites));
+        node.Needs.OfType<Sprite>().SelectMany(_ => PalettesOver(node).Prepend(node.Palette).Distinct(), (sprite, palette) => sprite.In(palette));
+
+    /// <summary>The palettes that skins and clips may give an object or those above it.</summary>
+    private static IEnumerable<Palette?> PalettesOver(TemplateNode? node) =>
+        node is null ? [] : node.Needs.OfType<Palette>().Concat(PalettesOver(node.Parent));
 }

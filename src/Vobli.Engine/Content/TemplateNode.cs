@@ -40,6 +40,14 @@ internal sealed class TemplateNode
     /// <summary>The sprites, clips, sounds, templates and other shared values that this object names.</summary>
     public List<object> Uses { get; } = [];
 
+    /// <summary>What it uses, with the art that its clips show and the sounds that their events hand to its components.</summary>
+    public IReadOnlyList<object?> Needs => field ??=
+    [
+        .. Uses,
+        .. Uses.OfType<ClipSet>().SelectMany(clips => clips.Art).Distinct(),
+        .. Uses.OfType<ClipSet>().SelectMany(clips => clips.Calls).SelectMany(_ => Components, (call, receiver) => call.ArgumentFor(receiver.Type)),
+    ];
+
     public Palette? Palette { get; private set; }
 
     /// <summary>Checks the values. Paths may lead anywhere in the template, so all its objects must have been read.</summary>

@@ -91,6 +91,7 @@ public sealed class HudManager : Component
         if (Config.gameMode == GameMode.Coins)
         {
             coinStackSprites = [.. Enumerable.Range(1, 3).Select(size => Runtime.Content.Sprite($"HUD/coin_stack_{size}"))];
+            Runtime.Host.Screen.Prepare(coinStackSprites);
         }
     }
 

@@ -1,0 +1,58 @@
+using static Vobli.Tests.TestGame;
+
+namespace Vobli.Tests;
+
+public sealed class CameraTests
+{
+    private static Transform Container => GameManager.instance.gameContainerRT;
+
+    [Fact]
+    public void A_match_keeps_every_duck_on_screen_and_zooms_in_as_they_meet()
+    {
+        using var game = Match(OpenArena, me: (1, 1), rival: (13, 9));
+        game.Run(2);
+        float apart = Container.Scale.X;
+        Assert.All(game.Ducks, duck => Assert.True(Canvas.Screen.Contains(duck.Transform.WorldPosition)));
+
+        new Pilot(game).WalkTo(new Vec2(12, 9));
+        game.Run(3);
+
+        Assert.True(apart < 1);
+        Assert.Equal(GameConfig.instance.CAMERA_MAX_ZOOM, Container.Scale.X, 0.01);
+        Assert.All(game.Ducks, duck => Assert.True(Canvas.Screen.Contains(duck.Transform.WorldPosition)));
+    }
+
+    [Theory]
+    [InlineData(20, 24, false, true)]
+    [InlineData(30, 9, true, false)]
+    public void A_story_room_that_fits_one_way_is_followed_only_the_other(int width, int height, bool movesAcross, bool movesDown)
+    {
+        string wall = new('#', width);
+        string grid = string.Join('\n', [wall, .. Enumerable.Repeat($"#{new string('.', width - 2)}#", height - 2), wall]);
+        using var game = Story(Put(grid, (2, 2), '@'));
+        game.Run(2);
+        Vector2 before = Container.Position;
+
+        new Pilot(game).WalkTo(new Vec2(width - 3, height - 3));
+        game.Run(2);
+
+        Vector2 moved = Vector2.Abs(Container.Position - before);
+        Assert.Equal((movesAcross, movesDown, 1f), (moved.X > 1, moved.Y > 1, Container.Scale.X));
+        Assert.True(Canvas.Screen.Contains(game.Me.Transform.WorldPosition));
+    }
+
+    [Fact]
+    public void A_child_effect_shifts_the_channels_of_its_cameras_picture_while_it_is_active()
+    {
+        using var engine = new TestEngine(("templates/a.yaml", """
+            components: { Camera: }
+            children: { fringe: { components: { ChromaticAberrationChild: { RedX: 3, BlueY: -2 } } } }
+            """));
+        Entity camera = Entity.Instantiate("a");
+        Assert.Equal(new ChannelSplit(new Vector2(3, 0), Vector2.Zero, new Vector2(0, -2)), engine.Draw().Split);
+
+        camera.Transform.Child(0).Entity.SetActive(false);
+
+        Assert.True(engine.Draw().Split.IsNone);
+    }
+}
