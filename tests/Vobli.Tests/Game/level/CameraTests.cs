@@ -27,9 +27,7 @@ public sealed class CameraTests
     [InlineData(30, 9, true, false)]
     public void A_story_room_that_fits_one_way_is_followed_only_the_other(int width, int height, bool movesAcross, bool movesDown)
     {
-        string wall = new('#', width);
-        string grid = string.Join('\n', [wall, .. Enumerable.Repeat($"#{new string('.', width - 2)}#", height - 2), wall]);
-        using var game = Story(Put(grid, (2, 2), '@'));
+        using var game = Story(Put(Yard(width, height), (2, 2), '@'));
         game.Run(2);
         Vector2 before = Container.Position;
 
@@ -54,5 +52,45 @@ public sealed class CameraTests
         camera.Transform.Child(0).Entity.SetActive(false);
 
         Assert.True(engine.Draw().Split.IsNone);
+    }
+
+    [Theory]
+    [InlineData(21, 15, 2, 1, 1.5f)] // side by side: the greatest zoom
+    [InlineData(21, 15, 15, 1, 1)] // 14 cells and the margins fill the width
+    [InlineData(21, 21, 19, 19, 0.4688f)] // 18 rows and the margins fill the height
+    [InlineData(10, 14, 8, 12, 1.3286f)] // never below the level's least scale
+    [InlineData(7, 5, 5, 3, 1.5f)] // unless that is above the greatest
+    public void A_match_opens_already_framed_on_its_ducks(int width, int height, int rivalX, int rivalY, float scale)
+    {
+        using var game = Match(Yard(width, height), (1, 1), (rivalX, rivalY));
+        Vector2 opening = game.Me.Transform.WorldPosition;
+        game.Run(3);
+
+        Assert.Equal(scale, Container.Scale.X, 0.001f);
+        Assert.True(Vector2.Distance(opening, game.Me.Transform.WorldPosition) < 1);
+    }
+
+    [Fact]
+    public void After_a_boss_rooms_opening_the_camera_goes_on_from_that_view_without_a_jump()
+    {
+        using var game = Story(Put(Yard(31, 18), (15, 15), '@'), "settings: { zoomToUse: 0.42 }");
+        GameCamera camera = GameCamera.instance;
+        Transform home = Container.Parent!;
+
+        camera.StartBossCam();
+        while (camera.IsZoomingOut())
+        {
+        }
+
+        Assert.Equal(0.63f, Container.Scale.X, 0.001f);
+        Assert.Same(home, Container.Parent);
+        camera.UpdateCamera();
+        Assert.InRange(Container.Scale.X, 0.63f, 0.8f);
+    }
+
+    private static string Yard(int width, int height)
+    {
+        string wall = new('#', width);
+        return string.Join('\n', [wall, .. Enumerable.Repeat($"#{new string('.', width - 2)}#", height - 2), wall]);
     }
 }

@@ -73,4 +73,17 @@ public sealed class HazardTests
 
         Assert.Equal(((3, 1), Level.WALL_ID), (CellOf(game.Me), Tile(2, 1)));
     }
+
+    [Fact]
+    public void A_saws_deadly_cells_follow_its_blade_there_and_back()
+    {
+        using var game = Story(SawRoom);
+        List<string> tracks = [];
+        game.Stepped += () => tracks.Add(string.Concat(Enumerable.Range(2, 5).Select(x => IsDeadly(x, 2) ? 'x' : '.')));
+
+        game.Run(7);
+
+        var changes = tracks.Where((track, i) => i == 0 || track != tracks[i - 1]);
+        Assert.Contains("xx... .xxx. ...xx ..xx. xx...", string.Join(' ', changes));
+    }
 }

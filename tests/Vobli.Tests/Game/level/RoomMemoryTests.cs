@@ -89,4 +89,18 @@ public sealed class RoomMemoryTests
 
         Assert.Equal([0.2f, 0.5f, 0.2f], new[] { 8, 0, 8 }.Select(VolumeBeyond));
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, Level.HOLE_ID)]
+    public void A_bridge_that_was_blown_up_is_gone_and_leaves_holes(bool broken, int feature)
+    {
+        const string Bridge = "place: [{ at: [2, 1], tile: bridge }, { at: [3, 1], tile: bridge_span }]\n";
+        using var game = Story([Room("#########\n#.......#\n#.....@.>\n#.......#\n#########", $"legend: {{ {Onward} }}"), Landing + Bridge]);
+        Persistence.instance.brokenBridge = broken;
+
+        new Pilot(game).WalkTo(new Vec2(8, 2)).AwaitControl();
+
+        Assert.Equal((broken, feature), (Level.instance.levelConfig.bridgeToCheck!.IsPlaying("out"), Tile(3, 1, Level.PAINT_FLOOR)));
+    }
 }
