@@ -71,12 +71,14 @@ internal sealed class Landscape(RoomPlan plan, Data file)
     /// <summary>One image for each run of like ground in a row. A ground's sprite is two cells long, a light and a dark one.</summary>
     private IEnumerable<Data> Strips()
     {
+        HashSet<(int, int)> bare = [.. plan.Things.Where(IsOuterWall).Select(wall => (wall.X, wall.Y))];
+        Data? GroundShownAt(int x, int y) => bare.Contains((x, y)) ? null : plan.GroundAt(x, y);
         for (int y = 0; y < plan.Height; y++)
         {
             for (int x = 0, length; x < plan.Width; x += length)
             {
-                Data? ground = plan.GroundAt(x, y);
-                length = Enumerable.Range(x, plan.Width - x).TakeWhile(column => plan.GroundAt(column, y) == ground).Count();
+                Data? ground = GroundShownAt(x, y);
+                length = Enumerable.Range(x, plan.Width - x).TakeWhile(column => GroundShownAt(column, y) == ground).Count();
                 if (ground is not null)
                 {
                     // A run that starts on a dark cell begins one cell early, with that cell left undrawn.
@@ -87,6 +89,10 @@ internal sealed class Landscape(RoomPlan plan, Data file)
             }
         }
     }
+
+    /// <summary>Ground under such a wall would show as a bright sliver round the room.</summary>
+    private bool IsOuterWall(Thing thing) => thing.Description.Find("fills")?.AsBool() == true
+        && Dir.All.ToArray().Any(dir => plan.GroundAt(thing.X + Dir.ColumnStep(dir), thing.Y + Dir.RowStep(dir)) is null);
 
     /// <summary>The lip along a ground's upper edge, and decals on some of the cells that hold nothing.</summary>
     private IEnumerable<Data> Trimmings()

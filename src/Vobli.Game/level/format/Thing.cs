@@ -7,7 +7,7 @@ internal sealed record Thing(string Name, int X, int Y, Data Description)
     private static readonly string[] ObjectKeys = ["extends", "order", "sprite", "scale", "palette", "active", "components", "children"];
 
     /// <summary>Keys that the format itself reads. All remaining keys are fields of the tile's component.</summary>
-    private static readonly string[] FormatKeys = ["as", "name", "at", "offset", "ground", "listed", "leads", "secret"];
+    private static readonly string[] FormatKeys = ["as", "name", "at", "offset", "ground", "listed", "leads", "secret", "fills"];
 
     /// <summary>The setting of the level that is to refer to this object.</summary>
     public string? ListedIn => Description.Find("listed")?.Text;
