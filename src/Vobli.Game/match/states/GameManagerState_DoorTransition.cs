@@ -72,7 +72,6 @@ public sealed class GameManagerState_DoorTransition : GameManagerState
         Level.RemoveParticles();
         Level.RemoveDarts();
         Level.RemoveTentacles();
-        Level.RemoveTentacles();
         Level.RemoveFrontTiles();
         Level.RemoveBossLevel();
         GameCamera.instance.RemoveParallax();
