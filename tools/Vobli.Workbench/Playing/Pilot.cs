@@ -7,14 +7,15 @@ public sealed class Pilot(Playthrough game, int player = 0)
 
     private const float LongestHazardCycle = 10;
     private const float SecondsPerPage = 0.25f;
+    private const int TriesToLay = 3;
 
     private static readonly string[] Directions = [Actions.Left, Actions.Up, Actions.Right, Actions.Down];
 
     private static bool IsChangingRoom => GameManager.instance.IsCurrentState<GameManagerState_DoorTransition>();
 
-    private static IEnumerable<Bomb> LiveBombs => Scenes.FindAll<Bomb>().Where(bomb => bomb.bombType != BombType.Drill || !bomb.buried);
+    internal Player Duck => Readings.Duck(player) is { isDead: false } duck ? duck : throw new PlayFailure("the duck is dead or gone");
 
-    private Player Duck => Readings.Duck(player) is { isDead: false } duck ? duck : throw new PlayFailure("the duck is dead or gone");
+    private Brawler Guard => new(game, this, player);
 
     private bool IsFree => Duck.GetCurrentState() is StandingState && !GameConfig.instance.stopUpdate && !IsChangingRoom;
 
@@ -31,30 +32,86 @@ public sealed class Pilot(Playthrough game, int player = 0)
     /// <summary>Turns on the spot.</summary>
     public Pilot Face(int dir)
     {
-        AwaitControl();
-        if (Duck.facingDir != dir)
-        {
-            game.Hold(Actions.Aim, player).Step().Press(Directions[dir], player).Release(Actions.Aim, player).Step();
-        }
-
+        AwaitControl().Turn(dir);
         return Duck.facingDir == dir ? this : throw new PlayFailure("the duck does not turn");
     }
 
-    /// <summary>Walks up to a free cell and lays an egg on it.</summary>
-    public Pilot LayEgg(Vec2 cell, string action = Actions.Bomb)
+    /// <summary>Walks up to a free cell or a checkpoint and lays an egg on it.</summary>
+    /// <param name="dir">The way to face; any by default.</param>
+    public Pilot LayEgg(Vec2 cell, string action = Actions.Bomb, int dir = Dir.None)
     {
-        int Towards(Spot spot) => Array.FindIndex(Dir.All.ToArray(), dir => spot.Next(dir).IsAt(cell));
-        Walk(spot => IsRestful(spot) && Towards(spot) >= 0, $"beside {cell.x},{cell.y}", WalkSeconds).Face(Towards(Spot.Of(Duck)));
-        game.Press(action, player);
-        return Duck.IsCurrentState<PlayerState_DropBomb>() ? AwaitControl() : throw new PlayFailure("no egg can be laid there");
+        int Towards(Spot spot) => spot.DirTo(spot with { X = cell.x, Y = cell.y });
+        bool IsStand(Spot spot) => spot.IsRestful && Towards(spot) != Dir.None && (dir == Dir.None || dir == Towards(spot));
+
+        for (int tries = 0; tries < TriesToLay; tries++)
+        {
+            Walk(IsStand, $"beside {cell.x},{cell.y}", WalkSeconds).Turn(Towards(Spot.Of(Duck)));
+            if (Duck.facingDir == Towards(Spot.Of(Duck)))
+            {
+                game.Press(action, player);
+            }
+
+            if (Duck.IsCurrentState<PlayerState_DropBomb>())
+            {
+                return cell.CodeOn(Level.PAINT_FLOOR) == Level.CHECKPOINT_ID ? AwaitCheckpoint(cell) : AwaitControl();
+            }
+        }
+
+        throw new PlayFailure("no egg can be laid there");
     }
 
-    /// <summary>Walks out of the reach of every egg, and waits until those on a fuse have gone off.</summary>
+    /// <summary>Lays an egg on a free cell and sends it sliding.</summary>
+    public Pilot KickEgg(Vec2 cell, int dir, string action = Actions.Bomb)
+    {
+        game.RunUntil(() => Duck.canUseShield && Duck.stamina >= GameConfig.instance.BOMB_PUSH_STAMINA_COST, what: "the stamina for a kick");
+        LayEgg(cell, action, dir);
+        game.Press(Actions.Shield, player).Step();
+        return this;
+    }
+
+    /// <summary>Keeps out of the reach of every egg until those on a fuse have gone off.</summary>
     public Pilot TakeCover()
     {
-        List<Bomb> bombs = [.. LiveBombs];
-        Walk(spot => IsRestful(spot) && !bombs.Exists(spot.IsReachedBy), "cover", WalkSeconds);
-        game.RunUntil(() => bombs.TrueForAll(bomb => !bomb.Entity.IsActive || bomb.bombType == BombType.Remote), what: "the eggs to go off");
+        List<Bomb> eggs = Threats.Eggs;
+        bool IsPending(Bomb egg) => egg.Entity.IsActive && (egg.bombType != BombType.Remote || Spot.Of(Duck).IsReachedBy(egg));
+
+        for (float deadline = Time.Now + Playthrough.Patience; eggs.Exists(IsPending);)
+        {
+            if (Time.Now > deadline)
+            {
+                throw new PlayFailure("the duck has found no cover");
+            }
+
+            _ = IsFree && TryStepTowards(Threats.Spare) ? game : game.Step();
+        }
+
+        return this;
+    }
+
+    /// <summary>Fights the room's enemies and bots until none is left, or a condition holds.</summary>
+    public Pilot ClearRoom(float seconds = Fighter.FightSeconds, Func<bool>? until = null)
+    {
+        AwaitControl();
+        for (float deadline = Time.Now + seconds; !(until?.Invoke() ?? Brawler.Foes.Count == 0);)
+        {
+            if (Time.Now > deadline)
+            {
+                throw new PlayFailure($"after {seconds} s there are enemies on {string.Join(" and ", Brawler.Foes.Select(Spot.Of))}");
+            }
+
+            if (Duck.IsCurrentState<PlayerState_Text>())
+            {
+                AwaitControl();
+            }
+
+            Guard.Attack();
+        }
+
+        while (Threats.Eggs.Count > 0 && IsFree)
+        {
+            Guard.Attack();
+        }
+
         return this;
     }
 
@@ -74,7 +131,36 @@ public sealed class Pilot(Playthrough game, int player = 0)
         return this;
     }
 
-    private static bool IsRestful(Spot spot) => spot is { Obstacle: 0, IsHazardous: false, LeadsAway: false };
+    internal void Turn(int dir)
+    {
+        if (Duck.facingDir != dir)
+        {
+            game.Hold(Actions.Aim, player).Step().Press(Directions[dir], player).Release(Actions.Aim, player).Step();
+        }
+    }
+
+    /// <summary>Takes one step, or waits for it to be safe. False if the duck is there already, or there is no way.</summary>
+    internal bool TryStepTowards(Predicate<Spot> isGoal)
+    {
+        if (Way.Find(Duck, spot => isGoal(spot) && !Way.IsTaken(spot, Duck)) is not [var (dir, _), ..] way)
+        {
+            return false;
+        }
+
+        if (AwaitSafety(way))
+        {
+            TakeStep(dir);
+        }
+
+        return true;
+    }
+
+    private Pilot AwaitCheckpoint(Vec2 nest)
+    {
+        Persistence carried = Persistence.instance;
+        game.RunUntil(() => carried.checkpointRoom == carried.currentRoom && nest.CodeOn(Duck.currentFloor) == Level.CHECKPOINT_ID);
+        return AwaitControl();
+    }
 
     private Pilot Walk(Predicate<Spot> isGoal, string goal, float seconds)
     {
@@ -82,6 +168,11 @@ public sealed class Pilot(Playthrough game, int player = 0)
         LevelConfig room = Level.instance.levelConfig;
         for (float deadline = Time.Now + seconds; Time.Now < deadline; AwaitControl())
         {
+            if (Level.instance.levelConfig == room && Guard.Defend())
+            {
+                continue;
+            }
+
             var way = Level.instance.levelConfig == room
                 ? Way.Find(Duck, isGoal) ?? throw new PlayFailure($"there is no way from {Spot.Of(Duck)} to {goal}")
                 : throw new PlayFailure($"the duck left the room on its way to {goal}");
@@ -133,7 +224,8 @@ public sealed class Pilot(Playthrough game, int player = 0)
             game.TryRunUntil(() => !crossing[0].IsDeadly, LongestHazardCycle);
         }
 
-        if (way[0].To.IsDeadly || Way.IsTaken(way[0].To, Duck) || Spot.Of(Duck) != from || !IsFree)
+        bool isThreatened = way[0].To.IsDeadly || (Threats.AreDueOn(way[0].To) && !Threats.AreDueOn(from) && !from.IsHazardous);
+        if (isThreatened || Way.IsTaken(way[0].To, Duck) || Spot.Of(Duck) != from || !IsFree)
         {
             game.Step();
             return false;

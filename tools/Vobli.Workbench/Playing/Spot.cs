@@ -18,9 +18,24 @@ public readonly record struct Spot(int X, int Y, int Floor)
 
     public bool LeadsAway => Feature is Level.DOOR_ID or Level.HOLE_ID or Level.RESORTE or Level.ANIMATION_ID;
 
+    /// <summary>A duck can stand here for as long as it likes.</summary>
+    public bool IsRestful => Obstacle == 0 && !IsHazardous && !LeadsAway;
+
+    public static int Opposite(int dir) => (dir + (Dir.All.Length / 2)) % Dir.All.Length;
+
     public static Spot Of(LiveThing actor) => new(actor.GetCurrentTileX(), actor.GetCurrentTileY(), actor.currentFloor);
 
     public bool IsAt(Vec2 cell) => X == cell.x && Y == cell.y;
+
+    /// <summary>In steps, diagonal ones too.</summary>
+    public int DistanceTo(Spot other) => Math.Max(Math.Abs(X - other.X), Math.Abs(Y - other.Y));
+
+    /// <summary>The way to a neighbour; none for any other spot.</summary>
+    public int DirTo(Spot other)
+    {
+        Spot from = this;
+        return Dir.All.ToArray().FirstOrDefault(dir => from.Next(dir) == other, Dir.None);
+    }
 
     public Spot Next(int dir) => new(X + Dir.ColumnStep(dir), Y + Dir.RowStep(dir), Floor);
 

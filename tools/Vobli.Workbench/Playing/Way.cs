@@ -32,7 +32,7 @@ internal static class Way
                     continue;
                 }
 
-                int total = cost + 1 + (next.IsHazardous ? DetourForHazard : 0) + (IsTaken(next, duck) ? DetourForActor : 0);
+                int total = cost + 1 + (next.IsHazardous || Threats.AreDueOn(next) ? DetourForHazard : 0) + (IsTaken(next, duck) ? DetourForActor : 0);
                 if (!reached.TryGetValue(next, out var known) || total < known.Cost)
                 {
                     reached[next] = (spot, dir, total);

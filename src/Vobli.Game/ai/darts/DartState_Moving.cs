@@ -5,15 +5,15 @@ public sealed class DartState_Moving : DartState
 {
     private static readonly FSMData WithHitEffect = new() { boolData = true };
 
-    private Vector2 velocity;
+    public Vector2 Velocity { get; private set; }
 
     /// <summary>A big turret's sideways shot is two rows high.</summary>
-    private bool IsTall => dart.owner.IsBigTurret() && velocity.X != 0;
+    private bool IsTall => dart.owner.IsBigTurret() && Velocity.X != 0;
 
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
-        velocity = new Vector2(data!.vec2Data!.x, data.vec2Data.y) * data.floatData;
+        Velocity = new Vector2(data!.vec2Data!.x, data.vec2Data.y) * data.floatData;
     }
 
     public override void UpdateDart()
@@ -24,7 +24,7 @@ public sealed class DartState_Moving : DartState
             return;
         }
 
-        dart.Transform.Position += velocity * Time.Delta;
+        dart.Transform.Position += Velocity * Time.Delta;
         (int x, int y) = (dart.GetCurrentTileX(), dart.GetCurrentTileY());
         StrikeWhatIsOn(x, y);
         if (IsTall && dart.IsCurrentState<DartState_Moving>())

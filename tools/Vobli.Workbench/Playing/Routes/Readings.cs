@@ -17,6 +17,10 @@ public static class Readings
         ["enemies"] = Plain(() => Game?.players.Count(actor => (actor.isEnemy || actor.isAI) && !actor.isDead)),
         ["eggs"] = Plain(() => Scenes.FindAll<Bomb>().Count),
         ["key"] = Plain(() => Game is not null && GameConfig.instance.HAS_KEY),
+        ["map"] = Plain(() => Game is not null && GameConfig.instance.HAS_MAP),
+        ["feather"] = Plain(() => CountRecords(TileElement.TileType.Collectable) > 0),
+        ["secrets"] = Plain(() => CountRecords(TileElement.TileType.Secret)),
+        ["checkpoint"] = Plain(() => Persistence.instance.IfAlive() is { continueFromCheckpoint: true } carried ? carried.checkpointRoom : null),
         ["boss"] = Plain(() => Game?.RoomBoss?.GetCurrentState()),
         ["boss-health"] = Plain(() => Game?.RoomBoss?.health),
         ["boss-cell"] = Plain(() => Game?.RoomBoss?.GetCurrentPosition()),
@@ -64,6 +68,9 @@ public static class Readings
         T given = parse(words);
         return _ => read(given);
     };
+
+    private static int? CountRecords(TileElement.TileType kind) =>
+        Persistence.instance.IfAlive()?.tilesData.Sum(room => room.Count(record => record.typeId == kind));
 
     private static bool IsNamed(Component part, string name) => part.Enabled && (part.GetType().Name == name || part.Entity.Name == name);
 

@@ -44,6 +44,8 @@ internal static class Steps
         ["face"] = (words, player) => With(words.OneOf(Facings), (game, dir) => new Pilot(game, player).Face(dir)),
         ["lay"] = Lay,
         ["blast"] = (words, player) => Lay(words, player) + (game => new Pilot(game, player).TakeCover()),
+        ["kick"] = Kick,
+        ["clear"] = Clear,
         ["hide"] = (_, player) => game => new Pilot(game, player).TakeCover(),
         ["fetch"] = (words, player) => With(words.Take("key"), (game, _) => new Pilot(game, player).FetchKey()),
         ["fight"] = Fight,
@@ -120,6 +122,17 @@ internal static class Steps
     {
         string action = words.Take("special") ? Actions.Special : Actions.Bomb;
         return With(words.Cell(), (game, cell) => new Pilot(game, player).LayEgg(cell, action));
+    }
+
+    private static Action<Playthrough> Kick(Words words, int player) => With(
+        (Action: words.Take("special") ? Actions.Special : Actions.Bomb, Cell: words.Cell(), Dir: words.OneOf(Facings)),
+        (game, given) => new Pilot(game, player).KickEgg(given.Cell, given.Dir, given.Action).TakeCover());
+
+    private static Action<Playthrough> Clear(Words words, int player)
+    {
+        float seconds = words.Option("within", Fighter.FightSeconds);
+        Condition? goal = words.Take("until") ? new Condition(words) : null;
+        return game => new Pilot(game, player).ClearRoom(seconds, goal is null ? null : () => goal.Holds(game));
     }
 
     private static Action<Playthrough> Fight(Words words, int player)
