@@ -7,6 +7,9 @@ public sealed class BossState_BikerJump : BossState_MoveAround
     private bool checkTimerVulnerable;
     private float currentTimerVulnerable;
 
+    /// <summary>Seconds until the biker rides on; 0 while it is in the air.</summary>
+    public float TimeLeft => checkTimerVulnerable ? currentTimerVulnerable : 0;
+
     protected override float TopSpeed => Config.BOSS_BIKER_SPEED_AFTER_BRAKE;
 
     public override void Enter(FSMData? data)

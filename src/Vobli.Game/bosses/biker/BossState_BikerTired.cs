@@ -5,6 +5,9 @@ public sealed class BossState_BikerTired : BossStateOf<BossBiker>
 {
     private float currentTimer;
 
+    /// <summary>Seconds until the engine starts again.</summary>
+    public float TimeLeft => currentTimer;
+
     public override void Enter(FSMData? data)
     {
         base.Enter(data);

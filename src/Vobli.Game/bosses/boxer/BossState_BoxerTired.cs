@@ -6,6 +6,9 @@ public sealed class BossState_BoxerTired : BoxerState
     private float timerVulnerable;
     private bool checkTimer;
 
+    /// <summary>Seconds until the boxer has its breath back.</summary>
+    public float TimeLeft => timerVulnerable;
+
     public override void Enter(FSMData? data)
     {
         base.Enter(data);

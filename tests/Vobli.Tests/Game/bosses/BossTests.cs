@@ -109,7 +109,11 @@ public sealed class BossTests
     [InlineData("Level3_2_9")]
     [InlineData("Level3_4_9")]
     [InlineData("Level4_2_9")]
+    [InlineData("Level4_4_9")]
     [InlineData("Level5_2_9")]
+    [InlineData("Level5_3_9")]
+    [InlineData("Level5_4_9")]
+    [InlineData("Level6_1_9")]
     public void A_duck_that_only_stands_and_lays_eggs_loses(string room)
     {
         using var game = new Playthrough();

@@ -9,6 +9,9 @@ public abstract class Fighter(Playthrough game)
     /// <summary>An egg's fuse, and the laying of it.</summary>
     protected const float SecondsToBlast = 3.3f;
 
+    /// <summary>How long a person takes to answer a tell.</summary>
+    protected const float ReactionSeconds = 0.35f;
+
     private const float SecondsToGetAway = 1.4f;
     private const int CostOfCrossingDanger = 8;
     private const int CostOfStayingInDanger = 1000;
@@ -23,6 +26,8 @@ public abstract class Fighter(Playthrough game)
 
     protected Playthrough Game => game;
 
+    protected List<Bomb> Eggs => eggs;
+
     /// <summary>The cells that an egg laid now should reach; null while there is nothing to aim at.</summary>
     protected abstract CellBlock? Target { get; }
 
@@ -35,6 +40,9 @@ public abstract class Fighter(Playthrough game)
             BossType.Boss => new ToadFighter(game),
             BossType.BossForest => new TreeFighter(game),
             BossType.BossLaser => new OwlFighter(game),
+            BossType.BossBoxer => new BoxerFighter(game),
+            BossType.BossDuck => new DuckFighter(game),
+            BossType.BossBiker => new BikerFighter(game),
             _ => throw new PlayFailure("there is no boss to fight"),
         };
         for (float deadline = Time.Now + seconds; !Boss.isDead && until?.Invoke() != true; fighter.Act())
@@ -74,13 +82,16 @@ public abstract class Fighter(Playthrough game)
         }
         else if (AimFrom(Spot.Of(Duck), target) is var aim and not Dir.None)
         {
-            game.Hold(Actions.Aim).Step().Press(Directions[aim]).Release(Actions.Aim).Step().Press(Actions.Bomb);
+            LayEgg(aim);
         }
         else
         {
             game.Step();
         }
     }
+
+    protected void LayEgg(int aim) =>
+        game.Hold(Actions.Aim).Step().Press(Directions[aim]).Release(Actions.Aim).Step().Press(Actions.Bomb);
 
     /// <summary>Whether the duck could walk to a spot from which to blast a block of cells.</summary>
     protected bool CanGetAt(CellBlock target) => Explore().Keys.Any(spot => AimFrom(spot, target) != Dir.None);
