@@ -122,7 +122,7 @@ public sealed class WalkingTests
         game.Press(Actions.Start).Run(1).Press(Actions.Down).Run(0.3f).Press(Actions.Down).Run(0.3f).Press(Actions.Bomb).Run(1);
         Assert.True(GameManager.instance.IsCurrentState<GameManagerState_Play>());
         AssertStandsOn(game.Me, 2, 2);
-        Assert.Empty(game.Bombs);
+        Assert.Equal(Dir.Right, game.Me.facingDir);
     }
 
     [Fact]
