@@ -5,6 +5,7 @@ internal static class Threats
 {
     private const float SecondsToGetAway = 0.9f;
     private const float SecondsOfDartFlight = 0.7f;
+    private const int CellsTooCloseToDodge = 2;
 
     /// <summary>The eggs that have yet to go off. One in a checkpoint's nest never will.</summary>
     public static List<Bomb> Eggs => ObjectPool.instance.pooledObjects.FindAll(egg =>
@@ -13,7 +14,7 @@ internal static class Threats
     /// <summary>Whether a duck that steps there now is likely to be hurt.</summary>
     public static bool AreDueOn(Spot spot) =>
         spot.IsDeadly
-        || Eggs.Exists(egg => IsSliding(egg) && TrackOf(egg).Contains(spot))
+        || Eggs.Exists(egg => IsSliding(egg) ? TrackOf(egg).Contains(spot) : IsTeedUpAt(egg, spot))
         || Eggs.Exists(egg => egg.currentTimer < SecondsToGetAway && spot.IsReachedBy(egg))
         || ObjectPool.instance.pooledDarts.Exists(dart => IsFlyingAt(dart, spot))
         || GameManager.instance.players.Exists(actor => IsStrikingAt(actor, spot));
@@ -22,6 +23,10 @@ internal static class Threats
     public static bool Spare(Spot spot) =>
         spot.IsRestful && !AreDueOn(spot)
         && !Eggs.Exists(egg => IsSliding(egg) ? TrackOf(egg).Any(cell => cell.DistanceTo(spot) <= 1) : spot.IsReachedBy(egg));
+
+    /// <summary>Whether a sliding egg is about to run into a spot.</summary>
+    public static bool IsEggUpon(Spot spot) => Eggs.Exists(egg =>
+        egg.IsCurrentState<BombState_Moving>() && Slide(SpotOf(egg), egg.GetCurrentMovingDir()).Take(CellsTooCloseToDodge).Contains(spot));
 
     public static bool IsSliding(Bomb egg) => egg.IsCurrentState<BombState_Moving>() || egg.IsCurrentState<BombState_Bounce>();
 
@@ -46,6 +51,12 @@ internal static class Threats
         var (at, dir) = (SpotOf(egg), egg.GetCurrentMovingDir());
         return dir == Dir.None ? [at] : [at, .. Slide(at, dir), .. Slide(at, Spot.Opposite(dir))];
     }
+
+    /// <summary>Whether the bot that laid an egg stands ready to kick it at a spot.</summary>
+    private static bool IsTeedUpAt(Bomb egg, Spot spot) =>
+        GameManager.instance.players.Find(actor => actor.isAI && actor.playerId == egg.playerOwnerId) is { } bot
+        && Spot.Of(bot).DirTo(SpotOf(egg)) is var dir and not Dir.None
+        && Slide(SpotOf(egg), dir).Contains(spot);
 
     private static bool IsFlyingAt(Dart dart, Spot target)
     {

@@ -58,12 +58,12 @@ internal sealed class Brawler(Playthrough game, Pilot pilot, int player)
             return false;
         }
 
-        if (TryShove(foes))
+        if (TrySwing(foes))
         {
             return true;
         }
 
-        if (HasEggOut || Threats.AreDueOn(Here) || !CanKick)
+        if (HasEggOut || (Here.IsRestful && !Threats.Spare(Here)) || !CanKick)
         {
             return pilot.TryStepTowards(Threats.Spare) || (HasEggOut && Pause());
         }
@@ -78,12 +78,14 @@ internal sealed class Brawler(Playthrough game, Pilot pilot, int player)
         return true;
     }
 
-    private bool TryShove(List<LiveThing> foes)
+    /// <summary>A swing parries an egg and shoves a neighbour.</summary>
+    private bool TrySwing(List<LiveThing> foes)
     {
         bool IsAtArmsLength(LiveThing foe) =>
             foe.GetCurrentState() is RoboState_Attack or RoboState_Chase or ForestState_Attack && Here.DirTo(Spot.Of(foe)) != Dir.None;
 
-        if (!CanKick || Duck.stamina < GameConfig.instance.VOBLI_SHIELD_PUSH_COST || !foes.Exists(IsAtArmsLength))
+        bool canShove = Duck.stamina >= GameConfig.instance.VOBLI_SHIELD_PUSH_COST && foes.Exists(IsAtArmsLength);
+        if (!Duck.canUseShield || !(canShove || Threats.IsEggUpon(Here)))
         {
             return false;
         }
