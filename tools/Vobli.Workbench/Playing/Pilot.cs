@@ -186,7 +186,8 @@ public sealed class Pilot(Playthrough game, int player = 0)
                 continue;
             }
 
-            bool endsThere = way.Count == 1 && (next.LeadsAway || next.Obstacle != 0 || next.Feature == Level.DOOR_END_ID);
+            bool endsThere = way.Count == 1
+                && (next.LeadsAway || next.Obstacle != 0 || next.Feature is Level.DOOR_END_ID or Level.DOOR_BOSS_ID);
             TakeStep(dir);
             if (endsThere)
             {
