@@ -123,6 +123,7 @@ public sealed class WalkingTests
         Assert.True(GameManager.instance.IsCurrentState<GameManagerState_Play>());
         AssertStandsOn(game.Me, 2, 2);
         Assert.Equal(Dir.Right, game.Me.facingDir);
+        Assert.Empty(game.Bombs);
     }
 
     [Fact]
