@@ -45,7 +45,12 @@ internal static class Program
     private static void Play(ParseResult options, IStorage storage, ILog log)
     {
         ContentLibrary content = VobliGame.OpenContent();
-        using var window = new VobliWindow(content, log, options.GetValue(FullScreen));
+        Sprite icon = content.Sprite(VobliWindow.Icon);
+
+        // Opening the window is mostly waiting for the system, and touches no content.
+        Task reading = Task.Run(() => VobliGame.ReadFirstScenes(content));
+        using var window = new VobliWindow(icon, log, options.GetValue(FullScreen));
+        reading.GetAwaiter().GetResult();
         var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
         VobliGame.Start(host, content, options.GetValue(Seed) ?? Random.Shared.Next(), options.GetValue(Debug), options.GetValue(Touch));
         window.Painted += options.GetValue(Debug) ? AnnounceFirstPicture : null;

@@ -8,10 +8,10 @@ namespace Vobli.Desktop;
 public sealed class VobliWindow : IDisposable
 {
     public const string Title = "Vobli";
+    public const string Icon = "icon/duck";
     public const string FirstPictureLine = "The first picture is painted.";
 
     private const int MostStepsPerPicture = 6;
-    private const string Icon = "icon/duck";
 
     private readonly Loop loop;
     private readonly Xna.GraphicsDeviceManager graphics;
@@ -19,11 +19,11 @@ public sealed class VobliWindow : IDisposable
     private Xna.Point windowedSize = new((int)Canvas.Screen.Size.X, (int)Canvas.Screen.Size.Y);
     private Action step = null!;
     private Painter? painter;
+    private bool hasStepped;
     private bool iconShown;
 
-    public VobliWindow(ContentLibrary content, ILog log, bool fullScreen = false, Xna.Point? size = null)
+    public VobliWindow(Sprite iconSprite, ILog log, bool fullScreen = false, Xna.Point? size = null)
     {
-        Sprite iconSprite = content.Sprite(Icon);
         icon = new Order<SKBitmap>(() => Rasteriser.Rasterise(iconSprite, Rasteriser.SizeOf(iconSprite, 1)));
         windowedSize = size ?? windowedSize;
         (loop, graphics) = Open(fullScreen);
@@ -121,6 +121,13 @@ public sealed class VobliWindow : IDisposable
 
     private void Update()
     {
+        // The time that starting took is not made up for: after one step, something is shown.
+        if (hasStepped && painter is null)
+        {
+            return;
+        }
+
+        hasStepped = true;
         Devices.Poll();
         step();
         Speakers.Update();

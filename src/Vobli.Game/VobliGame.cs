@@ -13,6 +13,13 @@ public static class VobliGame
     public static ContentLibrary OpenContent(params string[] folders) =>
         new(new ContentFiles([.. folders, ContentFiles.ShippedFolder()]), [typeof(VobliGame).Assembly], new LevelFormat());
 
+    /// <summary>Reads what the first frame will ask for. It needs no running engine, so a host can do it while it opens.</summary>
+    public static void ReadFirstScenes(ContentLibrary content)
+    {
+        content.Scene(BootScene);
+        content.Scene(nameof(ScreensUIID.screen_preloader));
+    }
+
     /// <summary>Starts the engine with no scene; the caller loads <see cref="BootScene"/> or another.</summary>
     public static void Start(Host host, ContentLibrary content, int seed, bool debug = false, bool touch = false)
     {

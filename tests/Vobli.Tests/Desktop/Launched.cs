@@ -5,7 +5,7 @@ namespace Vobli.Tests;
 /// <summary>Another process, whose output is kept, and which does not outlive the test.</summary>
 public sealed class Launched : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly List<string> lines = [];
     private readonly Process process;

@@ -26,11 +26,12 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void Routes_with_pads_and_through_the_menus_hold_in_the_window()
+    public void Routes_with_pads_through_the_menus_and_past_a_boss_hold_in_the_window()
     {
         using var screen = new VirtualScreen();
-        string[] routes = [.. new[] { "match/four_pads.route" }.Select(route => Path.Combine(RouteTests.Folder, route))];
-        using Launched play = screen.Workbench(["play", "--window", "--fast", "--height", "360", .. routes]).Exits(0);
+        string[] names = ["match/four_pads", "menus/first_run", "menus/local_match", "bosses/king_croakus"];
+        var routes = names.Select(name => Path.Combine(RouteTests.Folder, name + Route.Extension));
+        using Launched play = screen.Workbench(["play", "--window", "--fast", "--height", "180", .. routes]).Exits(0);
     }
 
     [WindowFact]

@@ -9,7 +9,7 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
 {
     private const int Pictures = 600;
     private const int Levels = 50;
-    private const int FramesPerPictureWhenHurrying = 20;
+    private const int FramesPerPictureWhenHurrying = 40;
     private const int BareTextureSide = 128;
     private const double Megabyte = 1 << 20;
 
@@ -19,7 +19,7 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
 
     public static void Run(Report report)
     {
-        using var window = new VobliWindow(Playthrough.ShippedContent, new HeadlessMachine()) { KeepsTime = false };
+        using var window = new VobliWindow(Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new HeadlessMachine()) { KeepsTime = false };
         var script = new ScriptedWindow(window);
         var bench = new WindowBench(script, report);
         script.Run(() =>
