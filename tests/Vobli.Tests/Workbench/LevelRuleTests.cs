@@ -17,6 +17,7 @@ public sealed class LevelRuleTests
     [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [2, 2] } }", "is not free")]
     [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [3, 2] } }", "ends on the door, hole")]
     [InlineData("Story/Level9_1_1", "#####/#@.O#/#...#/#...#/#####", "legend: { O: { targetLevel: Level9_1_2, targetPosition: [1, 1] } }", "must lead to a dark room")]
+    [InlineData("Story/Level9_1_1", "#####/#@..#/#.c.#/#...#/#####", "legend: { c: { powerUpToSpawnOnBreak: Speed } }", "can be eaten only")]
     public void A_level_that_would_break_the_game_is_refused(string name, string rows, string more, string cause)
     {
         using var game = TestGame.With(

@@ -53,6 +53,9 @@ internal static class StoryRules
         room.Demand(!settings.enemiesDeadUnlocksDoor || HasEnemies(room) || settings.deathMatch, "nobody here could drop the key");
         room.Demand(room.Tiles.OfType<EnemyTileElement>().All(enemy => enemy.enemyType.IsTurret() || enemy.floor == 0), "walking enemies stay on floor 0");
         room.Demand(
+            settings.powerUpsInLevel.Count > 0 || room.Tiles.TrueForAll(tile => tile.powerUpToSpawnOnBreak == PowerUpType.None),
+            "a power-up can be eaten only where powerUpsInLevel has an entry");
+        room.Demand(
             LevelOf(room) != DuckBossLevel || settings.bossLevel || !(locks || settings.enemiesDeadUnlocksDoor || settings.deathMatch),
             "the sleeping bots of this level would keep the room locked");
     }
