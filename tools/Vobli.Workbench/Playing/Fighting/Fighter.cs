@@ -26,8 +26,6 @@ public abstract class Fighter(Playthrough game)
 
     protected Playthrough Game => game;
 
-    protected List<Bomb> Eggs => eggs;
-
     /// <summary>The cells that an egg laid now should reach; null while there is nothing to aim at.</summary>
     protected abstract CellBlock? Target { get; }
 
@@ -96,7 +94,7 @@ public abstract class Fighter(Playthrough game)
     /// <summary>Whether the duck could walk to a spot from which to blast a block of cells.</summary>
     protected bool CanGetAt(CellBlock target) => Explore().Keys.Any(spot => AimFrom(spot, target) != Dir.None);
 
-    private static bool IsOpen(Spot spot) => spot is { Obstacle: 0, IsDeadly: false, LeadsAway: false };
+    private static bool IsOpen(Spot spot) => spot is { Obstacle: 0, IsDeadly: false, LeadsAway: false } && !Way.IsTaken(spot, Duck);
 
     private static bool TouchesBoss(Spot spot) =>
         spot.Obstacle != 0 || Array.Exists(Dir.All.ToArray(), dir => spot.Next(dir).Obstacle is Level.BOSS_ID or Level.BOSS_SHIELD_ID);
