@@ -11,6 +11,7 @@ public sealed class LevelRuleTests
     [InlineData("Story/Level9_1_1", "#####/#@..#/#...#/#..T#/#####", "", "reaches outside the grid")]
     [InlineData("Story/Level9_1_1", "#####/#@..#/#.S.#/#...#/#####", "", "has nothing to say")]
     [InlineData("Story/Level9_1_1", "#####/#@..#/#.Y.#/#...#/#####", "place: [{ at: [3, 1], tile: block }]", "needs its 3 by 2 cells free")]
+    [InlineData("Story/Level9_1_1", "#####/#.%.#/#=H=#/#@..#/#####", "upper: [[1, 1, 3, 1]]", "need both their ends free")]
     [InlineData("Story/Level9_1_1", "#####/#@..#/#.K.#/#...#/#####", "place: [{ at: [2, 2], tile: block }]", "a block stands on the ground feature")]
     [InlineData("Story/Level9_1_1", "#####/#@..#/#...#/#...#/#####", "settings: { deathMatch: true }", "a first room is no boss or deathmatch room")]
     [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_3 } }", "leads to no room")]

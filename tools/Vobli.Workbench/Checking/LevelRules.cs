@@ -9,7 +9,8 @@ public static class LevelRules
     private const int FewestRows = 5;
     private const int Starts = 4;
 
-    private static readonly Action<Survey>[] ForEveryLevel = [HasClosedBorder, KeepsFeaturesApart, LeavesBigTurretsRoom, HasSignsThatSpeak];
+    private static readonly Action<Survey>[] ForEveryLevel =
+        [HasClosedBorder, KeepsFeaturesApart, LeavesBigTurretsRoom, KeepsStairsClear, HasSignsThatSpeak];
     private static readonly Action<Survey>[] ForArenas = [HasFourStarts, HasNoSealedPocket, KeepsPaintClear];
 
     public static void Check(IEnumerable<string> paths, ContentCheck check)
@@ -63,6 +64,15 @@ public static class LevelRules
             var (x, y) = Survey.CellOf(turret);
             var covered = from row in new[] { y - 1, y } from column in new[] { x - 1, x, x + 1 } select (column, row);
             level.Demand(covered.All(cell => level.IsFree(cell, turret.floor)), $"the big turret at {(x, y)} needs its 3 by 2 cells free");
+        }
+    }
+
+    /// <summary>Front stairs carry a duck to their other end whatever stands there.</summary>
+    private static void KeepsStairsClear(Survey level)
+    {
+        foreach (var (x, y) in level.Tiles.OfType<Stairs>().Where(stairs => stairs.stairsType == StairsType.Front).Select(Survey.CellOf))
+        {
+            level.Demand(level.IsFree((x, y - 1), floor: 1) && level.IsFree((x, y + 1)), $"the stairs at {(x, y)} need both their ends free");
         }
     }
 

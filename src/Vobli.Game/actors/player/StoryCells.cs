@@ -85,17 +85,9 @@ public static class StoryCells
 
     public static void FallInto(Player player, Door hole)
     {
-        OpenHole(hole);
+        hole.PlayHoleAnimation();
         player.SetState<PlayerState_Falling>(
             new FSMData { stringData = hole.targetLevel, vec2Data = hole.targetPosition, intData = hole.targetFloor });
-    }
-
-    public static void OpenHole(Door? hole)
-    {
-        if (hole is not null && hole.holeAnimator.IsAlive())
-        {
-            hole.PlayHoleAnimation();
-        }
     }
 
     private static void CheckOwnCell(Player player)

@@ -19,12 +19,13 @@ public class Door : TileElement
 
     private bool holeAnimatorPlayed;
 
+    /// <summary>Breaks the crust of a hole that has one.</summary>
     public void PlayHoleAnimation()
     {
-        if (!holeAnimatorPlayed)
+        if (!holeAnimatorPlayed && holeAnimator.IsAlive())
         {
             holeAnimatorPlayed = true;
-            holeAnimator!.Play("play", 0);
+            holeAnimator.Play("play", 0);
         }
     }
 

@@ -36,11 +36,15 @@ public sealed class StoryCellTests
     }
 
     [Fact]
-    public void No_bomb_is_laid_on_a_hole()
+    public void No_bomb_is_laid_on_a_hole_and_one_that_slides_in_goes_off()
     {
         using var game = Story([Room(Cell('O'), $"legend: {{ O: {ToRoomTwo} }}"), Room(Cell('.', start: '.'))]);
         game.Press(Actions.Bomb).Run(0.5f);
         Assert.Empty(game.Bombs);
+
+        var (x, y) = CellOf(game.Me);
+        Bomb bomb = Eggs.Roll(x + 1, y - 1, Dir.Down);
+        game.RunUntil(() => bomb.HasGoneOff, 0.5f);
     }
 
     [Fact]

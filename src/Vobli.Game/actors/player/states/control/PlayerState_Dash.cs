@@ -165,7 +165,7 @@ public sealed class PlayerState_Dash : PlayerState
             if (IsStory)
             {
                 player.TakeFeatherAt(tile.x, tile.y);
-                StoryCells.OpenHole(StoryCells.HoleAt(tile));
+                StoryCells.HoleAt(tile)?.PlayHoleAnimation();
             }
             else if (Config.gameMode == GameMode.Coins)
             {
