@@ -63,7 +63,7 @@ public sealed class Pilot(Playthrough game, int player = 0)
     /// <summary>Lays an egg on a free cell and sends it sliding.</summary>
     public Pilot KickEgg(Vec2 cell, int dir, string action = Actions.Bomb)
     {
-        game.RunUntil(() => Duck.canUseShield && Duck.stamina >= GameConfig.instance.BOMB_PUSH_STAMINA_COST, what: "the stamina for a kick");
+        game.RunUntil(() => Guard.CanKick, what: "the stamina for a kick");
         LayEgg(cell, action, dir);
         game.Press(Actions.Shield, player).Step();
         return this;

@@ -32,7 +32,8 @@ internal static class Way
                     continue;
                 }
 
-                int total = cost + 1 + (next.IsHazardous || Threats.AreDueOn(next) ? DetourForHazard : 0) + (IsTaken(next, duck) ? DetourForActor : 0);
+                bool isRisky = next.IsHazardous || Threats.AreDueOn(next);
+                int total = cost + 1 + (isRisky ? DetourForHazard : 0) + (IsTaken(next, duck) ? DetourForActor : 0);
                 if (!reached.TryGetValue(next, out var known) || total < known.Cost)
                 {
                     reached[next] = (spot, dir, total);

@@ -9,11 +9,11 @@ internal sealed class Brawler(Playthrough game, Pilot pilot, int player)
 
     public static List<LiveThing> Foes => GameManager.instance.players.FindAll(actor => actor.isAI && !actor.isDead);
 
+    public bool CanKick => Duck.canUseShield && Duck.stamina >= GameConfig.instance.BOMB_PUSH_STAMINA_COST;
+
     private Player Duck => pilot.Duck;
 
     private Spot Here => Spot.Of(Duck);
-
-    private bool CanKick => Duck.canUseShield && Duck.stamina >= GameConfig.instance.BOMB_PUSH_STAMINA_COST;
 
     private bool HasEggOut => Threats.Eggs.Exists(egg => egg.playerOwnerId == Duck.playerId);
 
@@ -38,7 +38,8 @@ internal sealed class Brawler(Playthrough game, Pilot pilot, int player)
         return TrySetOffRemote() || TryAct(near);
     }
 
-    private static bool IsStill(LiveThing foe) => foe is Enemy enemy && (enemy.enemyType.IsTurret() || enemy.IsCurrentState<RoboState_Rest>());
+    private static bool IsStill(LiveThing foe) =>
+        foe is Enemy enemy && (enemy.enemyType.IsTurret() || enemy.IsCurrentState<RoboState_Rest>());
 
     private static bool Covers(LiveThing foe, Spot spot) =>
         foe is Enemy enemy ? enemy.Footprint().Any(spot.IsAt) : foe.IsOnTile(spot.X, spot.Y);
@@ -96,11 +97,10 @@ internal sealed class Brawler(Playthrough game, Pilot pilot, int player)
 
     private bool TryAttackFromNearest(List<LiveThing> foes, Func<Spot, int, LiveThing, bool> reaches, bool kicks)
     {
-        int AimFrom(Spot spot) => Array.FindIndex(
-            Dir.All.ToArray(),
-            dir => spot.Next(dir) is { IsRestful: true, Feature: 0 } egg && !Way.IsTaken(egg, Duck) && foes.Exists(foe => reaches(spot, dir, foe)));
-
-        bool IsStand(Spot spot) => Threats.Spare(spot) && !Way.IsTaken(spot, Duck) && AimFrom(spot) >= 0;
+        bool TakesEgg(Spot spot) => spot is { IsRestful: true, Feature: 0 } && !Way.IsTaken(spot, Duck);
+        int AimFrom(Spot spot) => Dir.All.ToArray()
+            .FirstOrDefault(dir => TakesEgg(spot.Next(dir)) && foes.Exists(foe => reaches(spot, dir, foe)), Dir.None);
+        bool IsStand(Spot spot) => AimFrom(spot) != Dir.None && Threats.Spare(spot);
 
         if (!IsStand(Here))
         {
@@ -109,7 +109,8 @@ internal sealed class Brawler(Playthrough game, Pilot pilot, int player)
 
         pilot.Turn(AimFrom(Here));
         bool remote = kicks && Duck.specialBombType == BombType.Remote && !Duck.specialOnMap.IsAlive();
-        game.Press(remote ? Actions.Special : Actions.Bomb, player).TryRunUntil(() => !Duck.IsCurrentState<PlayerState_DropBomb>(), SecondsToLay);
+        game.Press(remote ? Actions.Special : Actions.Bomb, player);
+        game.TryRunUntil(() => !Duck.IsCurrentState<PlayerState_DropBomb>(), SecondsToLay);
         if (kicks)
         {
             game.Press(Actions.Shield, player);

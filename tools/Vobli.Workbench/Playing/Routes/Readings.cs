@@ -20,7 +20,9 @@ public static class Readings
         ["map"] = Plain(() => Game is not null && GameConfig.instance.HAS_MAP),
         ["feather"] = Plain(() => CountRecords(TileElement.TileType.Collectable) > 0),
         ["secrets"] = Plain(() => CountRecords(TileElement.TileType.Secret)),
-        ["checkpoint"] = Plain(() => Persistence.instance.IfAlive() is { continueFromCheckpoint: true } carried ? carried.checkpointRoom : null),
+        ["checkpoint"] = Plain(() => Persistence.instance.IfAlive() is { continueFromCheckpoint: true } saved
+            ? saved.checkpointRoom
+            : null),
         ["boss"] = Plain(() => Game?.RoomBoss?.GetCurrentState()),
         ["boss-health"] = Plain(() => Game?.RoomBoss?.health),
         ["boss-cell"] = Plain(() => Game?.RoomBoss?.GetCurrentPosition()),
