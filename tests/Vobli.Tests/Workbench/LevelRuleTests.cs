@@ -19,6 +19,7 @@ public sealed class LevelRuleTests
     [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [3, 2] } }", "ends on the door, hole")]
     [InlineData("Story/Level9_1_1", "#####/#@.O#/#...#/#...#/#####", "legend: { O: { targetLevel: Level9_1_2, targetPosition: [1, 1] } }", "must lead to a dark room")]
     [InlineData("Story/Level9_1_1", "#####/#@..#/#.c.#/#...#/#####", "legend: { c: { powerUpToSpawnOnBreak: Speed } }", "can be eaten only")]
+    [InlineData("Story/Level9_1_1", "#####/#@#.#/#i#.#/#...>/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [1, 1] } }", "shut a duck in at (1, 1)")]
     public void A_level_that_would_break_the_game_is_refused(string name, string rows, string more, string cause)
     {
         using var game = TestGame.With(

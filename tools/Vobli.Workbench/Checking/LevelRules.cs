@@ -95,15 +95,7 @@ public static class LevelRules
     private static void HasNoSealedPocket(Survey arena)
     {
         HashSet<(int X, int Y)> unreached = [.. arena.AllCells.Where(cell => arena.IsFree(cell))];
-        var frontier = new Stack<(int X, int Y)>(arena.Of(TileType.Mark).Take(1).Select(Survey.CellOf));
-        while (frontier.TryPop(out var cell))
-        {
-            foreach (int dir in unreached.Remove(cell) ? Dir.All : [])
-            {
-                frontier.Push((cell.X + Dir.ColumnStep(dir), cell.Y + Dir.RowStep(dir)));
-            }
-        }
-
+        unreached.ExceptWith(Survey.Flood(arena.Of(TileType.Mark).Take(1).Select(Survey.CellOf), unreached.Contains));
         arena.Demand(unreached.Count == 0, $"{unreached.FirstOrDefault()} lies in a sealed pocket");
     }
 

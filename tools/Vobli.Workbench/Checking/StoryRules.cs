@@ -18,6 +18,7 @@ internal static class StoryRules
         {
             check.Try(() => IsNamedForItsStage(room));
             check.Try(() => HoldsWhatItsKindAllows(room));
+            check.Try(() => ShutsNobodyIn(room));
             foreach (Exit exit in ExitsOf(room))
             {
                 check.Try(() => LeadsSomewhereSound(room, exit, rooms));
@@ -58,6 +59,20 @@ internal static class StoryRules
         room.Demand(
             LevelOf(room) != DuckBossLevel || settings.bossLevel || !(locks || settings.enemiesDeadUnlocksDoor || settings.deathMatch),
             "the sleeping bots of this level would keep the room locked");
+    }
+
+    /// <summary>A duck can step off a spike on any side. Blocks can be dug through, and leaving the room lowers its spikes again.</summary>
+    private static void ShutsNobodyIn(Survey room)
+    {
+        HashSet<(int X, int Y)> spikes = [.. room.Tiles.Where(tile => tile is SingleSpike { startOff: true }).Select(Survey.CellOf)];
+        bool IsOpen((int X, int Y) cell) => !spikes.Contains(cell) && (room.IsFree(cell) || room.On(cell).Any(Survey.IsBlock));
+
+        var exits = room.Tiles.Where(tile => tile is Door or Resorte).Select(Survey.CellOf);
+        HashSet<(int X, int Y)> safe = Survey.Flood(exits, IsOpen);
+        foreach (var cell in room.Settings.bossLevel ? [] : spikes.SelectMany(Survey.Neighbours).Where(IsOpen))
+        {
+            room.Demand(safe.Contains(cell), $"the single spikes can shut a duck in at {cell}");
+        }
     }
 
     private static IEnumerable<Exit> ExitsOf(Survey room) => room.Tiles

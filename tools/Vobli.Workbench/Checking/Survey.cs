@@ -43,6 +43,25 @@ internal sealed class Survey
         return from y in Enumerable.Range(top, height) from x in Enumerable.Range(left, width) select (x, y);
     }
 
+    public static IEnumerable<(int X, int Y)> Neighbours((int X, int Y) cell) =>
+        Dir.All.ToArray().Select(dir => (cell.X + Dir.ColumnStep(dir), cell.Y + Dir.RowStep(dir)));
+
+    /// <summary>The open cells that can be walked to from any of the starts.</summary>
+    public static HashSet<(int X, int Y)> Flood(IEnumerable<(int X, int Y)> starts, Func<(int X, int Y), bool> isOpen)
+    {
+        HashSet<(int X, int Y)> reached = [.. starts];
+        var frontier = new Stack<(int X, int Y)>(reached);
+        while (frontier.TryPop(out var cell))
+        {
+            foreach (var next in Neighbours(cell).Where(next => isOpen(next) && reached.Add(next)))
+            {
+                frontier.Push(next);
+            }
+        }
+
+        return reached;
+    }
+
     public static bool IsBlock(TileElement tile) => tile.breakable || tile.tileType == TileType.WeakStronger;
 
     public static bool IsSolid(TileElement tile) => IsBlock(tile) || tile is SingleSpike { startOff: false } || tile.tileType
