@@ -46,12 +46,17 @@ public static class LevelRules
         }
     }
 
-    /// <summary>Both floors share one layer of ground features, and whatever a block drops would erase the one under it.</summary>
+    /// <summary>
+    /// Both floors share one layer of ground features, and whatever a block drops would erase the one under it.
+    /// A feature that appears later, as a broken bridge's holes do, is meant to take its cell over.
+    /// </summary>
     private static void KeepsFeaturesApart(Survey level)
     {
         foreach (var cell in level.AllCells)
         {
-            int features = level.On(cell).Count(tile => tile.FeatureCode != 0 || tile is Spikes or SingleSpike || tile.tileType == TileType.Checkpoint);
+            int features = level.On(cell)
+                .Where(tile => tile.conditionToShow == ConditionToShow.None)
+                .Count(tile => tile.FeatureCode != 0 || tile is Spikes or SingleSpike || tile.tileType == TileType.Checkpoint);
             level.Demand(features <= 1, $"two ground features share {cell}");
             level.Demand(features == 0 || !level.On(cell).Any(Survey.IsBlock), $"a block stands on the ground feature at {cell}");
         }
