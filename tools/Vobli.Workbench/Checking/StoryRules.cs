@@ -19,7 +19,7 @@ internal static class StoryRules
             check.Try(() => IsNamedForItsStage(room));
             check.Try(() => HoldsWhatItsKindAllows(room));
             check.Try(() => ShutsNobodyIn(room));
-            foreach (Exit exit in ExitsOf(room))
+            foreach (Exit exit in Exit.Among(room.Tiles))
             {
                 check.Try(() => LeadsSomewhereSound(room, exit, rooms));
             }
@@ -75,15 +75,6 @@ internal static class StoryRules
         }
     }
 
-    private static IEnumerable<Exit> ExitsOf(Survey room) => room.Tiles
-        .Select(tile => tile switch
-        {
-            Door door => new Exit(door.tileType, door.targetLevel, door.targetPosition, door.targetFloor),
-            Resorte spring => new Exit(spring.tileType, spring.targetLevel, spring.targetPosition, spring.floor),
-            _ => null,
-        })
-        .OfType<Exit>();
-
     private static void LeadsSomewhereSound(Survey room, Exit exit, Dictionary<string, Survey> rooms)
     {
         string way = $"the {exit.Kind} to '{exit.Room}'";
@@ -101,6 +92,4 @@ internal static class StoryRules
         rooms[0].Demand(rooms.Sum(room => room.Of(TileType.Collectable).Count()) <= 1, "the level has more than one golden feather");
         rooms[0].Demand(rooms.Count(room => room.Settings.enemiesDeadUnlocksDoor) <= 1, "in more than one of the level's rooms the last enemy drops the key");
     }
-
-    private sealed record Exit(TileType Kind, string Room, Vec2 Cell, int Floor);
 }

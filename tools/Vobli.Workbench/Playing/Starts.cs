@@ -67,10 +67,10 @@ public static class Starts
 
     internal static (Vec2 Cell, int Floor) EntranceOf(string room, ContentLibrary content) => content.TemplatePaths
         .Where(path => path.StartsWith(StoryFolder + room[..(room.LastIndexOf('_') + 1)]))
-        .SelectMany(path => content.Template(path).Build().FindAll<Door>(includeInactive: true))
-        .FirstOrDefault(door => door.targetLevel == room) is { } entrance
-        ? (entrance.targetPosition, entrance.targetFloor)
-        : throw new PlayFailure($"no door leads to {room}; say at which cell to start");
+        .SelectMany(path => Exit.Among(content.Template(path).Build().FindAll<TileElement>(includeInactive: true)))
+        .FirstOrDefault(exit => exit.Room == room) is { } entrance
+        ? (entrance.Cell, entrance.Floor)
+        : throw new PlayFailure($"nothing leads to {room}; say at which cell to start");
 
     private static Persistence Carry(IEnumerable<PlayerData> seats)
     {
