@@ -20,7 +20,7 @@ public sealed class GameConfig : Component
     public BombType bombToTest = BombType.Ice; // The special bomb of a human without a slot.
     public GameMode gameMode = GameMode.Coins;
     public int skinToTest = 1;
-    public bool filter = true; // Whether the camera's image effects run.
+    public bool filter = true; // Whether the image effects under the camera run.
     public float forceMusicVolume = -1;
     public float forceSfxVolume = -1;
 

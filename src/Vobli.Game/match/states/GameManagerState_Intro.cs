@@ -14,6 +14,7 @@ public sealed class GameManagerState_Intro : OpeningState
 
         Config.gameMode = Carried.gameMode;
         Hud.SetHUDForGameMode(Config.gameMode);
+        GameCamera.instance.Entity.Get<RenderImageRelay>()?.Enabled = Config.filter;
         CreateLevel();
         FrameLevel();
         if (Config.gameMode == GameMode.Paint)

@@ -55,6 +55,22 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData("filter: true", 3)]
+    [InlineData("filter: false", 0)]
+    public void The_play_scenes_fringe_shows_only_if_the_tuning_lets_it(string tuning, float shift)
+    {
+        using var game = Match(OpenArena, (1, 1), (5, 5), tuning: tuning);
+        var fringe = GameCamera.instance.Entity.Require<ChromaticAberrationChild>(includeInactive: true);
+        fringe.RedX = 3;
+
+        fringe.Entity.SetActive(true);
+
+        var screen = new DrawList();
+        SceneDrawer.Draw(screen);
+        Assert.Equal(shift, screen.Split.Red.X);
+    }
+
+    [Theory]
     [InlineData(21, 15, 2, 1, 1.5f)] // side by side: the greatest zoom
     [InlineData(21, 15, 15, 1, 1)] // 14 cells and the margins fill the width
     [InlineData(21, 21, 19, 19, 0.4688f)] // 18 rows and the margins fill the height

@@ -25,6 +25,20 @@ public sealed class RoomChangeTests
     }
 
     [Fact]
+    public void A_single_spike_stays_behind_in_its_room()
+    {
+        using var game = TestGame.Story([Room(1, "#@....>"), Room(2, "<..i..#")]);
+        GoThrough(game, x: 6, room: 2);
+        Assert.Single(Level.instance.singleSpikes);
+
+        GoThrough(game, x: 0, room: 1);
+        new Pilot(game).WalkTo(new Vec2(3, 2)).WalkTo(new Vec2(2, 2));
+
+        Assert.Empty(Level.instance.singleSpikes);
+        Assert.Equal(0, TestGame.Tile(3, 2));
+    }
+
+    [Fact]
     public void Each_deathmatch_opens_when_its_bots_are_down_however_often_they_were_revived()
     {
         string Deathmatch(int stage, int bots) =>
