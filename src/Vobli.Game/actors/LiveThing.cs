@@ -336,7 +336,8 @@ public abstract class LiveThing : GameElement
 
     /// <summary>Bursts a block of ice on the actor's tile.</summary>
     public void ShatterIce() =>
-        ObjectPool.instance.GetPooledAnimation(IceBurstEffect).PlayInTile(GetCurrentPosition(), -1, "unfreeze_start_hit", playerId, false);
+        ObjectPool.instance.GetPooledAnimation(IceBurstEffect)
+            .PlayInTile(GetCurrentPosition(), -1, "unfreeze_start_hit", playerId, false);
 
     protected override void OnFirstFrame() => SetUpActor();
 

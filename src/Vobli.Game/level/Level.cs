@@ -180,21 +180,46 @@ public sealed class Level : Component
     /// <summary>Makes every grid anew and empty, at the level's present size.</summary>
     public void CreateGrids()
     {
-        levelTiles = NewLayers<int>(LayerCount);
-        bombArray = NewLayers<Bomb?>(BombFloors);
-        explosionTiles = NewLayers<TileElement?>(explosionTilesFloors);
-        levelTileObjects = NewGrid<Entity?>();
-        paintedWallTileObjects = NewGrid<Entity?>();
-        paintTileElements = NewGrid<TileElement?>();
-        singlePlayerTileElements = NewGrid<TileElement?>();
-        powerUpArray = NewGrid<PowerUp?>();
-        featherArray = NewGrid<Feather?>();
-        coinArray = NewGrid<CoinCollection?>();
-        (secretsTiles, spikeTiles, sawTiles, singleSpikes, markTileElements) = ([], [], [], [], []);
-        paintTilesAmount = 0;
+        CreateTilesList();
+        CreateBombArray();
+        CreatePowerUpArray();
+        CreateFeatherArray();
+        CreateExplosionTilesArray();
+        CreateCoinArray();
     }
 
     protected override void OnCreate() => instance = this;
+
+    private void CreateTilesList()
+    {
+        CreateSinglePlayerTilesList();
+        CreatePaintTilesList();
+        levelTiles = NewLayers<int>(LayerCount);
+        levelTileObjects = NewGrid<Entity?>();
+    }
+
+    private void CreateSinglePlayerTilesList()
+    {
+        singlePlayerTileElements = NewGrid<TileElement?>();
+        (secretsTiles, spikeTiles, sawTiles, singleSpikes) = ([], [], [], []);
+    }
+
+    private void CreatePaintTilesList()
+    {
+        paintTileElements = NewGrid<TileElement?>();
+        paintedWallTileObjects = NewGrid<Entity?>();
+        (markTileElements, paintTilesAmount) = ([], 0);
+    }
+
+    private void CreateBombArray() => bombArray = NewLayers<Bomb?>(BombFloors);
+
+    private void CreatePowerUpArray() => powerUpArray = NewGrid<PowerUp?>();
+
+    private void CreateFeatherArray() => featherArray = NewGrid<Feather?>();
+
+    private void CreateExplosionTilesArray() => explosionTiles = NewLayers<TileElement?>(explosionTilesFloors);
+
+    private void CreateCoinArray() => coinArray = NewGrid<CoinCollection?>();
 
     private T[][] NewGrid<T>() => [.. Enumerable.Range(0, levelHeight).Select(_ => new T[levelWidth])];
 

@@ -20,7 +20,7 @@ public static class Blocks
     }
 
     /// <summary>A duck is shoved through the weak block on a cell, if there is one.</summary>
-    public static void BreakUnderDuck(int x, int y, int floor)
+    public static void BreakWeakTile(int x, int y, int floor)
     {
         if (Crumble(x, y, floor) is { } block)
         {
@@ -28,7 +28,9 @@ public static class Blocks
         }
     }
 
-    /// <summary>A bomb slides through the weak block on a cell. That frees a power-up only in a coins match, and never health.</summary>
+    /// <summary>
+    /// A bomb slides through the weak block on a cell. That frees a power-up only in a coins match, and never health.
+    /// </summary>
     /// <returns>Whether there was such a block.</returns>
     public static bool BreakUnderBomb(int x, int y, int floor)
     {

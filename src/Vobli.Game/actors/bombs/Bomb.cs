@@ -200,7 +200,7 @@ public sealed class Bomb : GameElement
     }
 
     /// <summary>Lets whoever has this as its special bomb drop another.</summary>
-    public void ReleaseSpecialSlot()
+    public void ClearSpecialOnMapForPlayer()
     {
         foreach (LiveThing actor in GameManager.instance.players)
         {

@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>What a bomb needs of its templates: where each kind's sprite is, and the clips and events that its states rely on.</summary>
+/// <summary>
+/// What a bomb needs of its templates: where each kind's sprite is, and the clips and events that its states rely on.
+/// </summary>
 internal static class BombContent
 {
     private static readonly (string Clip, string End)[] AwaitedEnds =

@@ -54,7 +54,7 @@ internal static class BossBlast
             Log.Info($"dbpoison: {bomb.bombType} - bomb.PlayerOwnerId: {bomb.playerOwnerId}");
             if (bomb is { bombType: BombType.Poison, playerOwnerId: not Bomb.BossOwnerId })
             {
-                string cough = boss.facingDir switch { Dir.Up => "hit_behind_back", Dir.Down => "hit_behind_front", _ => "hit_behind" };
+                string cough = "hit_behind" + boss.facingDir switch { Dir.Up => "_back", Dir.Down => "_front", _ => "" };
                 boss.SetSkeletonAnimation(cough, loop: false, speed: 1);
                 boss.animator.Play("front_hit");
             }

@@ -3,8 +3,6 @@ namespace Vobli;
 /// <summary>What hurts a duck for standing where it does: spikes, poison, buried drills and bosses.</summary>
 public static class PlayerHazards
 {
-    private const int PoisonLayer = 2;
-
     /// <summary>A buried drill is registered one layer above its floor.</summary>
     private const int BuriedLayerOffset = 1;
 
@@ -22,7 +20,7 @@ public static class PlayerHazards
 
         public void CheckPoisonTile()
         {
-            if (!player.isPoisoned && CodeUnder(player, PoisonLayer) == Level.POISON_ID)
+            if (!player.isPoisoned && CodeUnder(player, Level.PoisonLayer) == Level.POISON_ID)
             {
                 player.Poison(directHit: false);
                 player.ReceiveDamage(0);

@@ -43,6 +43,9 @@ public abstract class PlayerState : State
 
     protected void PlayIdle() => player.SetIdleAnimationWithFacingDir(player.facingDir, false);
 
+    /// <summary>Ends any half-finished step or slide on the tile that the duck has come to.</summary>
+    protected void CheckIfBetweenTiles() => player.SnapToTile();
+
     protected void Walk(Vec2 movementDir) =>
         player.SetState<PlayerState_Move>(new FSMData { floatData = movementDir.x, floatData2 = movementDir.y });
 

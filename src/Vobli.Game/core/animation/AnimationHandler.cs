@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>The bridge from an animator to the code: clips call these operations by name, and each hands the news to whoever waits for it.</summary>
+/// <summary>
+/// The bridge from an animator to the code: clips call these operations by name, and each hands the news to whoever waits for it.
+/// </summary>
 public sealed class AnimationHandler : Component
 {
     public GameElement? gameElement;
@@ -17,7 +19,8 @@ public sealed class AnimationHandler : Component
 
     public void SetTileElement(TileElement tileElement) => this.tileElement = tileElement;
 
-    public void SetOneTimeAnimationElement(OneTimeAnimation oneTimeAnimationElement) => this.oneTimeAnimationElement = oneTimeAnimationElement;
+    public void SetOneTimeAnimationElement(OneTimeAnimation oneTimeAnimationElement) =>
+        this.oneTimeAnimationElement = oneTimeAnimationElement;
 
     public void AnimationComplete(string animationName) => gameElement!.AnimationComplete(animationName);
 
@@ -27,7 +30,8 @@ public sealed class AnimationHandler : Component
 
     public void OneTimeAnimationComplete(string animationName) => oneTimeAnimationElement.IfAlive()?.AnimationComplete(animationName);
 
-    public void OnTutorialAnimationComplete(string animationName) => TutorialManager.instance.IfAlive()?.OnAnimationComplete(animationName);
+    public void OnTutorialAnimationComplete(string animationName) =>
+        TutorialManager.instance.IfAlive()?.OnAnimationComplete(animationName);
 
     public void OnTextExit() => GameManager.instance.IfAlive()?.OnTextEnd();
 

@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>A bus for happenings that others only want to hear of. Listeners are called at once, in the order in which they came.</summary>
+/// <summary>
+/// A bus for happenings that others only want to hear of. Listeners are called at once, in the order in which they came.
+/// </summary>
 public sealed class EventManager
 {
     private const int maxFields = 10;
@@ -69,15 +71,19 @@ public sealed class EventManager
 
     public static void TriggerEvent(EventName eventName, Player player) => TriggerEvent(eventName, GetEventData(gamePlayer: player));
 
-    public static void TriggerEvent(EventName eventName, Transform transform) => TriggerEvent(eventName, GetEventData(transform: transform));
+    public static void TriggerEvent(EventName eventName, Transform transform) =>
+        TriggerEvent(eventName, GetEventData(transform: transform));
 
     public static void TriggerEvent(EventName eventName, int integer) => TriggerEvent(eventName, GetEventData(intData: integer));
 
-    public static void TriggerEvent(EventName eventName, string stringData) => TriggerEvent(eventName, GetEventData(stringData: stringData));
+    public static void TriggerEvent(EventName eventName, string stringData) =>
+        TriggerEvent(eventName, GetEventData(stringData: stringData));
 
-    public static void TriggerEvent(EventName eventName, Vector3 vectorData) => TriggerEvent(eventName, GetEventData(vector3Data: vectorData));
+    public static void TriggerEvent(EventName eventName, Vector3 vectorData) =>
+        TriggerEvent(eventName, GetEventData(vector3Data: vectorData));
 
-    public static void TriggerEvent(EventName eventName, float floatData) => TriggerEvent(eventName, GetEventData(floatdata: floatData));
+    public static void TriggerEvent(EventName eventName, float floatData) =>
+        TriggerEvent(eventName, GetEventData(floatdata: floatData));
 
     /// <summary>Fills the next payload of a ring of ten, so a listener that keeps one must copy what it needs.</summary>
     public static EventData GetEventData(

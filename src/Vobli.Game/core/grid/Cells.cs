@@ -35,7 +35,8 @@ public static class Cells
     public static int Extent(int dir) => Dir.IsHorizontal(dir) ? Level.instance.levelWidth : Level.instance.levelHeight;
 
     /// <summary>The cell so many steps away, which may lie outside the grid.</summary>
-    public static Vec2 Step(this Vec2 from, int dir, int steps = 1) => new(from.x + (steps * Dir.ColumnStep(dir)), from.y + (steps * Dir.RowStep(dir)));
+    public static Vec2 Step(this Vec2 from, int dir, int steps = 1) =>
+        new(from.x + (steps * Dir.ColumnStep(dir)), from.y + (steps * Dir.RowStep(dir)));
 
     /// <summary>The cell's code on a layer; -1 outside the grid.</summary>
     public static int CodeOn(this Vec2 cell, int layer) => Level.instance.GetTileValue(cell.x, cell.y, layer);

@@ -57,7 +57,8 @@ public static class Utils
     public static List<Vec2> GetValidPositionsAround(Vec2 currentPos) =>
         [currentPos.Step(Dir.Left), currentPos.Step(Dir.Up), currentPos.Step(Dir.Right), currentPos.Step(Dir.Down)];
 
-    public static bool IsPosOutOfBounds(int posX, int posY) => posX < 0 || posY < 0 || posX >= Grid.levelWidth || posY >= Grid.levelHeight;
+    public static bool IsPosOutOfBounds(int posX, int posY) =>
+        posX < 0 || posY < 0 || posX >= Grid.levelWidth || posY >= Grid.levelHeight;
 
     public static int GetManhattanDistance(Vec2 targetPosition, Vec2 myPosition) =>
         Math.Abs(targetPosition.x - myPosition.x) + Math.Abs(targetPosition.y - myPosition.y);
@@ -137,7 +138,8 @@ public static class Utils
     {
         var centre = new Vec2(posX, posY);
         return Actors.FindAll(actor =>
-            actor.GetCurrentPosition() is var cell && IsAlignedToPosition(cell, centre, -1) && GetManhattanDistance(cell, centre) <= tilesAmount);
+            actor.GetCurrentPosition() is var cell && IsAlignedToPosition(cell, centre, -1)
+            && GetManhattanDistance(cell, centre) <= tilesAmount);
     }
 
     // The 3 by 3 block
@@ -173,7 +175,8 @@ public static class Utils
 
     public static bool IsValueAround(int value, Vec2 pos) => GetValueAroundPos(value, pos) is not null;
 
-    public static Vec2? GetValueAroundPos(int value, Vec2 pos) => Cells.Block(pos.x, pos.y).FirstOrDefault(cell => cell.CodeOn(0) == value);
+    public static Vec2? GetValueAroundPos(int value, Vec2 pos) =>
+        Cells.Block(pos.x, pos.y).FirstOrDefault(cell => cell.CodeOn(0) == value);
 
     /// <summary>A door, a pick-up, paint or a hazard's footprint lies on the cell.</summary>
     public static bool HasGroundFeature(int posX, int posY) =>
@@ -219,7 +222,8 @@ public static class Utils
 
     public static bool CanSpawnBombInPosition(Vec2 pos, int floor)
     {
-        bool onCheckpoint = InStory && pos.CodeOn(floor) == Level.CHECKPOINT_ID && pos.CodeOn(Level.PAINT_FLOOR) == Level.CHECKPOINT_ID;
+        bool onCheckpoint = InStory && pos.CodeOn(floor) == Level.CHECKPOINT_ID
+            && pos.CodeOn(Level.PAINT_FLOOR) == Level.CHECKPOINT_ID;
         return (pos.CodeOn(floor) == 0 || onCheckpoint) && !IsAnyPlayerInPosition(pos.x, pos.y);
     }
 
@@ -331,7 +335,8 @@ public static class Utils
     /// <summary>The free neighbours to the left and right when the vertical is to be avoided, else above and below.</summary>
     public static List<Vec2> GetFreeTilesAround(Vec2 posOrigin, bool avoidVertical, int floor)
     {
-        List<Vec2> line = [.. Cells.Block(posOrigin.x, posOrigin.y).Where(cell => avoidVertical ? cell.y == posOrigin.y : cell.x == posOrigin.x)];
+        List<Vec2> line =
+            [.. Cells.Block(posOrigin.x, posOrigin.y).Where(cell => avoidVertical ? cell.y == posOrigin.y : cell.x == posOrigin.x)];
         line.ForEach(cell => Log.Info($"checking {cell.x}:{cell.y}"));
         return line.FindAll(cell => !cell.IsEqualTo(posOrigin) && cell.CodeOn(floor) == 0);
     }
@@ -345,7 +350,8 @@ public static class Utils
         List<Vec2> candidates =
         [
             .. from cell in Cells.Block(targetPos.x, targetPos.y, radius)
-               where cell.y != rowToAvoid && cell.CodeOn(0) == 0 && cell.CodeOn(Level.PATH_FLOOR) == 0 && !IsAnyPlayerInPosition(cell.x, cell.y)
+               where cell.y != rowToAvoid && cell.CodeOn(0) == 0 && cell.CodeOn(Level.PATH_FLOOR) == 0
+                   && !IsAnyPlayerInPosition(cell.x, cell.y)
                select cell,
         ];
         return candidates.Count > 0 ? Rng.Pick(candidates) : targetPos;
@@ -391,7 +397,8 @@ public static class Utils
     {
         foreach (LiveThing actor in Actors)
         {
-            if (actor.playerId != idToSkip && actor.GetCurrentTileX() == x && actor.GetCurrentTileY() == y && (floor ?? actor.currentFloor) == actor.currentFloor)
+            if (actor.playerId != idToSkip && actor.GetCurrentTileX() == x && actor.GetCurrentTileY() == y
+                && (floor ?? actor.currentFloor) == actor.currentFloor)
             {
                 return actor;
             }
@@ -412,7 +419,8 @@ public static class Utils
         Grid.GetBombInArray(cell.x, cell.y, layer) is { } bomb && !bomb.IsCurrentState<BombState_Explode>() ? bomb : null;
 
     /// <summary>So many cells in a direction, the start first.</summary>
-    private static IEnumerable<Vec2> Line(Vec2 start, int dir, int count) => Enumerable.Range(0, Math.Max(count, 0)).Select(step => start.Step(dir, step));
+    private static IEnumerable<Vec2> Line(Vec2 start, int dir, int count) =>
+        Enumerable.Range(0, Math.Max(count, 0)).Select(step => start.Step(dir, step));
 
     /// <summary>Steps to the first cell that is not free, the start included; the grid's edge ends the count too.</summary>
     private static int DistanceToObstacle(Vec2 start, int dir, int floor)
@@ -457,7 +465,8 @@ public static class Utils
         {
             for (int x = 0; x < Grid.levelWidth; x++)
             {
-                if (Grid.GetCoinCollectionInArray(x, y) is { } pile && (x * Dir.ColumnStep(dir)) + (y * Dir.RowStep(dir)) is var reach && reach > best)
+                if (Grid.GetCoinCollectionInArray(x, y) is { } pile
+                    && (x * Dir.ColumnStep(dir)) + (y * Dir.RowStep(dir)) is var reach && reach > best)
                 {
                     (farthest, best) = (pile.pos, reach);
                 }

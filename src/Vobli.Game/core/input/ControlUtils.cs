@@ -56,7 +56,9 @@ public sealed class ControlUtils : Component
         return currentControl ?? ControlType.TouchOnly;
     }
 
-    /// <summary>The markup for an action's glyph; empty for an unknown key, and on the keyboard, which has none in that sheet.</summary>
+    /// <summary>
+    /// The markup for an action's glyph; empty for an unknown key, and on the keyboard, which has none in that sheet.
+    /// </summary>
     public string GetTextForKey(string key)
     {
         int action = Array.IndexOf(GlyphKeys, key);

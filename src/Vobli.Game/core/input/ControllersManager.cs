@@ -142,6 +142,8 @@ public sealed class ControllersManager : Component
     private bool IsInUse(Gamepad pad)
     {
         bool inMatch = mode == mode_type.game && !InTutorial && GameConfig.instance.gameMode != GameMode.SinglePlayer;
-        return inMatch && Persistence.instance.IfAlive()?.playersData is { } slots ? slots.Exists(slot => slot.inputId == pad.Id) : pad.Id == MainPad;
+        return inMatch && Persistence.instance.IfAlive()?.playersData is { } slots
+            ? slots.Exists(slot => slot.inputId == pad.Id)
+            : pad.Id == MainPad;
     }
 }

@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>Shows its object, a glyph or a hint, only with certain kinds of control, and follows the player from one to another.</summary>
+/// <summary>
+/// Shows its object, a glyph or a hint, only with certain kinds of control, and follows the player from one to another.
+/// </summary>
 public sealed class FilterByPlatform : Component
 {
     public bool touchOnly;

@@ -47,5 +47,6 @@ public static class LanguageLoader
     }
 
     /// <summary>The font for a label that content gave <paramref name="originalFont"/>: other scripts take the general one.</summary>
-    public static Font FontFor(Font originalFont) => Localisation.Language is "ja" or "zh-CN" or "ru" ? Localisation.GetFont("font") : originalFont;
+    public static Font FontFor(Font originalFont) =>
+        Localisation.Language is "ja" or "zh-CN" or "ru" ? Localisation.GetFont("font") : originalFont;
 }

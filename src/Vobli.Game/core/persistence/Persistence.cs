@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>What is carried from scene to scene: the menus' choices, a match's results, and the progress of one visit to a story level.</summary>
+/// <summary>
+/// What is carried from scene to scene: the menus' choices, a match's results, and the progress of one visit to a story level.
+/// </summary>
 public sealed class Persistence : Component
 {
     public const string MusicVolumeKey = "musicVol";
@@ -116,9 +118,10 @@ public sealed class Persistence : Component
     {
         foreach (TileData record in CurrentStageData.Where(record => record.typeId == TileElement.TileType.Secret))
         {
-            if (Level.instance.secretsTiles.Find(secret => secret.GetCurrentPosition().IsEqualTo(record.pos)) is { once: false } covered)
+            Secret? found = Level.instance.secretsTiles.Find(secret => secret.GetCurrentPosition().IsEqualTo(record.pos));
+            if (found is { once: false })
             {
-                covered.RemoveSecret();
+                found.RemoveSecret();
             }
         }
     }

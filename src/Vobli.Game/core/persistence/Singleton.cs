@@ -15,7 +15,8 @@ public abstract class Singleton<T> : Component
         {
             if (applicationIsQuitting)
             {
-                Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
+                Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit."
+                    + " Won't create again - returning null.");
                 return null!;
             }
 
@@ -35,7 +36,8 @@ public abstract class Singleton<T> : Component
         List<T> found = Scenes.FindAll<T>();
         if (found.Count > 1)
         {
-            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton!"
+                + " Reopening the scene might fix it.");
             return found[0];
         }
 

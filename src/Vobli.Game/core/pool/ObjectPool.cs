@@ -1,13 +1,16 @@
 namespace Vobli;
 
-/// <summary>Makes the things that come and go in a level once, and hands them out again. An object is free while it is inactive.</summary>
+/// <summary>
+/// Makes the things that come and go in a level once, and hands them out again. An object is free while it is inactive.
+/// </summary>
 public sealed class ObjectPool : Component
 {
     private const int FirstWorldWithDarts = 2;
 
     private static readonly (int World, int Level) DuckBossLevel = (5, 4);
     private static readonly (int World, int Level) ForestBossLevel = (2, 4);
-    private static readonly string[] StoryEffects = ["jump_fx", "land_fx", "death_fx", "hit_fx", "lasser_death_fx", "laser_hit_fx", "dart_fx"];
+    private static readonly string[] StoryEffects =
+        ["jump_fx", "land_fx", "death_fx", "hit_fx", "lasser_death_fx", "laser_hit_fx", "dart_fx"];
 
     public static ObjectPool instance = null!;
 
@@ -44,7 +47,8 @@ public sealed class ObjectPool : Component
     public OneTimeAnimation GetPooledAnimation(int animationId)
     {
         Log.Info($"GetPooledAnimation animationId: {animationId}");
-        return FirstFree(pooledAnimations, animationId, static (effect, id) => effect.animationId == id) ?? CreateAnimation(animationId);
+        return FirstFree(pooledAnimations, animationId, static (effect, id) => effect.animationId == id)
+            ?? CreateAnimation(animationId);
     }
 
     public Coin GetPooledCoin() => FirstFree(pooledCoins) ?? CreateCoin();
@@ -73,7 +77,8 @@ public sealed class ObjectPool : Component
 
     public Coin CreateCoin() => Create(coinToPool, pooledCoins, coin => coin.SetCoin());
 
-    public Feather CreateFeather() => Create(featherToPool ??= Runtime.Content.Template("Feather"), pooledFeathers, feather => feather.SetFeather());
+    public Feather CreateFeather() =>
+        Create(featherToPool ??= Runtime.Content.Template("Feather"), pooledFeathers, feather => feather.SetFeather());
 
     public Dart CreateDart() => Create(dartToPool ??= Runtime.Content.Template("Dart"), pooledDarts, dart => dart.SetDart());
 

@@ -1,10 +1,10 @@
 namespace Vobli;
 
-/// <summary>A pooled effect: it plays a clip on a tile, at once or after a delay, and frees itself when the clip reports its end.</summary>
+/// <summary>
+/// A pooled effect: it plays a clip on a tile, at once or after a delay, and frees itself when the clip reports its end.
+/// </summary>
 public sealed class OneTimeAnimation : Component
 {
-    private const int PoisonLayer = 2;
-
     public int animationId;
     public Animator animator = null!;
     public AnimationHandler animationHandler = null!;
@@ -87,9 +87,9 @@ public sealed class OneTimeAnimation : Component
     {
         foreach (var (x, y) in tilesToClear)
         {
-            if (Level.instance.GetTileValue(x, y, PoisonLayer) == tileToClear)
+            if (Level.instance.GetTileValue(x, y, Level.PoisonLayer) == tileToClear)
             {
-                Level.instance.SetTileValue(x, y, 0, PoisonLayer);
+                Level.instance.SetTileValue(x, y, 0, Level.PoisonLayer);
             }
         }
     }

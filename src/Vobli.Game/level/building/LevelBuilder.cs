@@ -99,7 +99,8 @@ public static class LevelBuilder
         /// <summary>A room without music of its own keeps the piece that is playing.</summary>
         private void PlayLevelMusic()
         {
-            if (SoundManager.instance.IfAlive() is { } sound && (level.levelConfig.levelMusic.audio ?? sound.musicAudioSource.Clip) is { } clip)
+            if (SoundManager.instance.IfAlive() is { } sound
+                && (level.levelConfig.levelMusic.audio ?? sound.musicAudioSource.Clip) is { } clip)
             {
                 sound.MusicPlay(clip, level.levelConfig.MusicVolume);
             }

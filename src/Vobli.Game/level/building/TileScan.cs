@@ -113,7 +113,8 @@ public sealed class TileScan(Level level, bool skipFirstPlayer)
         carried.SaveOriginalPlayerData();
         for (int i = slots.Count; i < game.players.Count; i++)
         {
-            slots.Add(new PlayerData { playerId = game.players[i].playerNameId - 1, inputId = -1, team = i < FirstSlotOfSecondTeam ? 0 : 1 });
+            int team = i < FirstSlotOfSecondTeam ? 0 : 1;
+            slots.Add(new PlayerData { playerId = game.players[i].playerNameId - 1, inputId = -1, team = team });
         }
     }
 
@@ -271,7 +272,8 @@ public sealed class TileScan(Level level, bool skipFirstPlayer)
             return tile.img.IfAlive()?.Sprite is not null;
         }
 
-        return (carried.gameMode is GameMode.SinglePlayer or GameMode.Normal || config.isTutorial) && tile.Entity.Find<Image>().IsAlive();
+        return (carried.gameMode is GameMode.SinglePlayer or GameMode.Normal || config.isTutorial)
+            && tile.Entity.Find<Image>().IsAlive();
     }
 
     /// <summary>The top row stays in the template, behind everything; the bottom row stands in front of everything.</summary>

@@ -56,9 +56,8 @@ public sealed class GameCamera : Component
     /// <summary>One eased step towards the right framing.</summary>
     public void UpdateCamera()
     {
-        if (IsStory && Room is not { deathMatch: true, deathMatchWon: false } && UnzoomedTarget() is { } unzoomed)
+        if (IsStory && SinglePlayerCamera())
         {
-            EaseTowards(unzoomed, 1);
             return;
         }
 
@@ -178,6 +177,18 @@ public sealed class GameCamera : Component
         minScale = (screenSide / (Math.Max(levelWidth, levelHeight) * Tile)) - MinScaleSlack + Room.minZoomOffset;
         smoothZoom = config.CAMERA_ZOOM_SPEED;
         positionLerp = Container.Position;
+    }
+
+    /// <summary>One eased step of the unzoomed story view; false where the room needs the zooming one.</summary>
+    private bool SinglePlayerCamera()
+    {
+        if (Room is { deathMatch: true, deathMatchWon: false } || UnzoomedTarget() is not { } target)
+        {
+            return false;
+        }
+
+        EaseTowards(target, 1);
+        return true;
     }
 
     /// <summary>A story room that fits the screen one way is centred that way, and follows the player the other way.</summary>

@@ -15,11 +15,13 @@ public readonly record struct ViewBox(float Left, float Right, float Top, float 
         new(Utils.GetLeftestPlayerX(), Utils.GetRightestPlayerX(), Utils.GetHighestPlayerY(), Utils.GetLowestPlayerY());
 
     /// <summary>Unlike the other boxes, the ring's counts its rows as positive.</summary>
-    public static ViewBox Inside(SuddenDeath ring) => new(Tile * (ring.startX + 1), Tile * ring.endX, Tile * ring.endY, Tile * ring.startY);
+    public static ViewBox Inside(SuddenDeath ring) =>
+        new(Tile * (ring.startX + 1), Tile * ring.endX, Tile * ring.endY, Tile * ring.startY);
 
     public ViewBox WithCoins()
     {
-        var (left, right, top, bottom) = (Utils.GetLeftestCoin(), Utils.GetRightestCoin(), Utils.GetHighestCoin(), Utils.GetLowestCoin());
+        var (left, right) = (Utils.GetLeftestCoin(), Utils.GetRightestCoin());
+        var (top, bottom) = (Utils.GetHighestCoin(), Utils.GetLowestCoin());
         return new ViewBox(
             left < (int)Left / Tile ? left * Tile : Left,
             right > (int)Right / Tile ? right * Tile : Right,

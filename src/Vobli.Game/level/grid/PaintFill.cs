@@ -6,14 +6,14 @@ public static class PaintFill
     public static void PaintSameTiles(this Level level, Vec2 playerPosition, int colorId, int attackerId)
     {
         int newColor = colorId == 0 ? 1 : 0;
-        var toRepaint = new List<TileElement>();
-        Flood(playerPosition.x, playerPosition.y);
-        if (toRepaint.Count > 0)
+        var tilesToGraduallyPaint = new List<TileElement>();
+        floodFillUtil(playerPosition.x, playerPosition.y);
+        if (tilesToGraduallyPaint.Count > 0)
         {
-            level.StartRoutine(WaitAndPaint(toRepaint));
+            level.StartRoutine(WaitAndPaint(tilesToGraduallyPaint));
         }
 
-        void Flood(int x, int y)
+        void floodFillUtil(int x, int y)
         {
             if (!level.IsInside(x, y) || level.paintTileElements[y][x].IfAlive() is not { } tile || tile.paintColor != colorId)
             {
@@ -24,13 +24,13 @@ public static class PaintFill
             StealBlastPieces(x, y);
             if (tile.showingTile)
             {
-                toRepaint.Add(tile);
+                tilesToGraduallyPaint.Add(tile);
             }
 
-            Flood(x + 1, y);
-            Flood(x - 1, y);
-            Flood(x, y + 1);
-            Flood(x, y - 1);
+            floodFillUtil(x + 1, y);
+            floodFillUtil(x - 1, y);
+            floodFillUtil(x, y + 1);
+            floodFillUtil(x, y - 1);
         }
 
         void StealBlastPieces(int x, int y)
@@ -40,7 +40,7 @@ public static class PaintFill
                 if (level.GetTileExplosion(x, y, layer).IfAlive() is { } piece)
                 {
                     (piece.paintColor, piece.paintedById) = (newColor, attackerId);
-                    toRepaint.Add(piece);
+                    tilesToGraduallyPaint.Add(piece);
                 }
             }
         }

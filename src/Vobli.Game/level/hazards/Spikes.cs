@@ -57,15 +57,13 @@ public sealed class Spikes : TimedHazard
 
     private void SetOffLyingBombs()
     {
-        Level level = Level.instance;
         for (int y = posY; y < posY + height; y++)
         {
             for (int x = posX; x < posX + width; x++)
             {
-                Bomb? bomb = level.GetBombInArray(x, y, floor);
-                if (level.GetTileValue(x, y, floor) == Level.BOMB_ID && bomb.IsAlive() && bomb.IsCurrentState<BombState_Idle>())
+                if (Level.instance.BombLyingAt(new Vec2(x, y), floor) is { } bomb && bomb.IsCurrentState<BombState_Idle>())
                 {
-                    bomb.SetState<BombState_Explode>(new FSMData { intData = x, intData2 = y, boolData2 = true });
+                    bomb.Explode(x, y, fuseRanOut: true);
                 }
             }
         }

@@ -48,7 +48,8 @@ public static class LevelPaths
             level.GetTileValue(x, y, 0) is Level.BREAKABLE_ID or Level.WALL_ID or Level.WEAK_ID or Level.BOMB_ID
                 or Level.SPIKE_ID or Level.SIGN_ID or Level.CHECKPOINT_ID
             || level.GetTileValue(x, y, Level.PATH_FLOOR) is Level.SPIKES_ID or Level.SAW_ID or Level.BLOCKER_WALL_ID
-            || (isStory && level.GetTileValue(x, y, Level.PAINT_FLOOR) is Level.STAIRS or Level.DOOR_ID or Level.HOLE_ID or Level.LASER_WALL_ID);
+            || (isStory && level.GetTileValue(x, y, Level.PAINT_FLOOR)
+                is Level.STAIRS or Level.DOOR_ID or Level.HOLE_ID or Level.LASER_WALL_ID);
     }
 
     private static void AddActors(CellSet obstacles, int first, Vec2 except)

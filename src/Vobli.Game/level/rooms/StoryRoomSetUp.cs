@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>What a story room has beyond its tiles: parallax, HUD items, particles, darkness and the way back to a checkpoint.</summary>
+/// <summary>
+/// What a story room has beyond its tiles: parallax, HUD items, particles, darkness and the way back to a checkpoint.
+/// </summary>
 public static class StoryRoomSetUp
 {
     extension(Level level)

@@ -29,7 +29,8 @@ public sealed class Secret : Component
 
     public void UpdateSecret()
     {
-        if (!once && GameManager.instance.IfAlive()?.MainPlayer is { } player && OpensAt(player.GetCurrentTileX(), player.GetCurrentTileY()))
+        if (!once && GameManager.instance.IfAlive()?.MainPlayer is { } player
+            && OpensAt(player.GetCurrentTileX(), player.GetCurrentTileY()))
         {
             PlaySecretAndSave();
         }

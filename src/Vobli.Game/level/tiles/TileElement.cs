@@ -174,7 +174,8 @@ public class TileElement : Component
     public void SetIdleAnimation()
     {
         animator = Entity.Find<Animator>();
-        if (animator is { Current: { Name: "idle", Length: > 0 } idle } && !showingBrokenAnimation && tileType != TileType.WeakStronger)
+        if (animator is { Current: { Name: "idle", Length: > 0 } idle } && !showingBrokenAnimation
+            && tileType != TileType.WeakStronger)
         {
             animator.Play("idle", Rng.Float(0, idle.Length));
             animator.Speed = Rng.Float(SlowestIdle, FastestIdle);

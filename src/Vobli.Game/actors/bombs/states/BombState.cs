@@ -60,7 +60,9 @@ public abstract class BombState : State
         _ => "_horizontal",
     };
 
-    /// <summary>Squashes the bomb against what it has met. The vertical clip is drawn for a fall, so a bomb going up is flipped.</summary>
+    /// <summary>
+    /// Squashes the bomb against what it has met. The vertical clip is drawn for a fall, so a bomb going up is flipped.
+    /// </summary>
     protected void PlayBounce(int dir)
     {
         Play(GetBounceAnimationFromDir(dir));

@@ -29,15 +29,23 @@ public sealed class BombState_Bounce : BombState
         {
             bomb.Explode();
         }
-        else if (checkWaitBeforeBounce && Countdown.HasRunOut(ref bounceTimer))
+        else if (checkWaitBeforeBounce)
         {
-            EndBounce();
+            WaitBeforeBounce();
         }
     }
 
     public override void AnimationComplete(string animationName) => checkWaitBeforeBounce |= animationName == "bounce";
 
     public override int GetMovingDir() => movementDir;
+
+    private void WaitBeforeBounce()
+    {
+        if (Countdown.HasRunOut(ref bounceTimer))
+        {
+            EndBounce();
+        }
+    }
 
     private void EndBounce()
     {

@@ -9,7 +9,7 @@ public sealed class BombState_Checkpoint : BombState
         Log.Info("ENTER BombState_Checkpoint");
         Play("checkpoint");
         SoundManager.Play(s => s.SFX_CHECKPOINT);
-        bomb.ReleaseSpecialSlot();
+        bomb.ClearSpecialOnMapForPlayer();
     }
 
     public override void AnimationComplete(string animationName)

@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>A drill carrying the duck that it struck, a tile at a time, until something is in the way. Its fuse waits meanwhile.</summary>
+/// <summary>
+/// A drill carrying the duck that it struck, a tile at a time, until something is in the way. Its fuse waits meanwhile.
+/// </summary>
 public sealed class BombState_DrillPush : BombState
 {
     private float currentTimer;

@@ -1,11 +1,12 @@
 namespace Vobli;
 
-/// <summary>A bomb going off: it hurts the one actor that it struck, or else all in the block round it, and returns to the pool.</summary>
+/// <summary>
+/// A bomb going off: it hurts the one actor that it struck, or else all in the block round it, and returns to the pool.
+/// </summary>
 public sealed class BombState_Explode : BombState
 {
     private const int MiniBlastEffect = 0;
     private const int PoisonCloudEffect = 1;
-    private const int PoisonLayer = 2;
     private const int AtOnce = -1;
 
     private bool hitAgainstPlayer;
@@ -30,8 +31,9 @@ public sealed class BombState_Explode : BombState
     }
 
     /// <summary>
-    /// Reads the bomb's cell from <c>intData</c> and <c>intData2</c>, and the damage's centre, where that differs, from <c>vec2Data</c>.
-    /// <c>boolData</c> marks a direct hit on <c>actorData</c>, <c>boolData2</c> a fuse that ran out, <c>boolData3</c> a blast for show.
+    /// Reads the bomb's cell from <c>intData</c> and <c>intData2</c>, and the damage's centre, where that differs, from
+    /// <c>vec2Data</c>. <c>boolData</c> marks a direct hit on <c>actorData</c>, <c>boolData2</c> a fuse that ran out, and
+    /// <c>boolData3</c> a blast for show.
     /// </summary>
     public override void Enter(FSMData? data)
     {
@@ -120,7 +122,7 @@ public sealed class BombState_Explode : BombState
             {
                 Log.Info($"POS poison: {x}:{y}");
                 cloud.AddTileToClearList(new Vec2(x, y));
-                Level.SetTileValue(x, y, Level.POISON_ID, PoisonLayer);
+                Level.SetTileValue(x, y, Level.POISON_ID, Level.PoisonLayer);
             }
         }
     }
@@ -163,8 +165,9 @@ public sealed class BombState_Explode : BombState
     }
 
     /// <summary>In the story any blast costs the hero one whole heart.</summary>
-    private int DamageTo(LiveThing actor) =>
-        actor.IsStoryHero ? actor.health : Utils.GetDamageFromSource(explodedAloneByTimer ? Bomb.BOMB_EXPLOSION_STR : Bomb.BOMB_HIT_STR);
+    private int DamageTo(LiveThing actor) => actor.IsStoryHero
+        ? actor.health
+        : Utils.GetDamageFromSource(explodedAloneByTimer ? Bomb.BOMB_EXPLOSION_STR : Bomb.BOMB_HIT_STR);
 
     private void HitDirectly(LiveThing actor)
     {
@@ -228,7 +231,8 @@ public sealed class BombState_Explode : BombState
 
     private void DamageBlocksAround(int posX, int posY)
     {
-        List<TileElement> inReach = HasReach ? Utils.GetBreakablesRowAndColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES, bomb.floor) : [];
+        List<TileElement> inReach =
+            HasReach ? Utils.GetBreakablesRowAndColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES, bomb.floor) : [];
         List<TileElement> broken = [.. Utils.GetBreakablesAround(posX, posY, bomb.floor).Union(inReach)];
         broken.ForEach(block => Blocks.BlowUp(block, bomb.floor));
         Utils.GetWeakStrongersAround(posX, posY, bomb.floor).ForEach(block => Blocks.Crack(block, bomb.floor));

@@ -76,6 +76,10 @@ public sealed class BombState_Moving : BombState
         }
     }
 
+    private static bool IsPlayerUsingReflect(LiveThing actor) => actor.IsCurrentState<PlayerState_Reflect>();
+
+    private static bool IsPlayerUsingShield(LiveThing actor) => actor.IsCurrentState<PlayerState_Shield>();
+
     private void SetBombSpriteDirection(int dir) => bomb.Transform.Scale = new Vector2(dir == Dir.Left ? -1 : 1, 1);
 
     /// <summary>A bomb that has just rebounded or stuck still strikes whoever is on its tile, and still takes that tile.</summary>
@@ -245,12 +249,12 @@ public sealed class BombState_Moving : BombState
             return false;
         }
 
-        if (actor.IsCurrentState<PlayerState_Reflect>() && actor.parryAllowed)
+        if (IsPlayerUsingReflect(actor) && actor.parryAllowed)
         {
             return TryParry(actor);
         }
 
-        if (actor.IsCurrentState<PlayerState_Shield>())
+        if (IsPlayerUsingShield(actor))
         {
             StopAtShield();
             return true;

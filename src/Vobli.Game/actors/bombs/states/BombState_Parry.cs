@@ -1,6 +1,8 @@
 namespace Vobli;
 
-/// <summary>A bomb held for a moment by the duck that parries it. It slides on past, straight or to a side that the duck holds.</summary>
+/// <summary>
+/// A bomb held for a moment by the duck that parries it. It slides on past, straight or to a side that the duck holds.
+/// </summary>
 public sealed class BombState_Parry : BombState
 {
     private static readonly string[] DirectionNames = [Actions.Left, Actions.Up, Actions.Right, Actions.Down];

@@ -10,7 +10,7 @@ public sealed class BombState_Sleep : BombState
         bomb.explosionAnimator.Entity.SetActive(false);
         bomb.indicatorRT.Entity.SetActive(false);
         bomb.currentTimer = 0;
-        bomb.ReleaseSpecialSlot();
+        bomb.ClearSpecialOnMapForPlayer();
         bomb.Park();
     }
 }

@@ -19,7 +19,7 @@ public sealed class PlayerState_EatPowerUp : PlayerState
             SoundManager.Play(s => s.SFX_EAT_POWERUP);
         }
 
-        player.SnapToTile();
+        CheckIfBetweenTiles();
         Play("eat_powerup");
         ShowCaption();
     }

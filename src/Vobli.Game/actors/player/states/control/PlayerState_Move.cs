@@ -76,7 +76,7 @@ public sealed class PlayerState_Move : PlayerState
         }
 
         player.CheckDrillTile();
-        player.FaceSprite(step.Facing);
+        VobliFaceDirection();
         if (IsStory && StoryCells.CheckStairs(player, direction, Target))
         {
             return;
@@ -92,6 +92,9 @@ public sealed class PlayerState_Move : PlayerState
             SetOff();
         }
     }
+
+    /// <summary>Only the picture turns at once; the duck's facing follows when the step moves or is blocked.</summary>
+    private void VobliFaceDirection() => player.FaceSprite(step.Facing);
 
     private void SetOff()
     {
@@ -159,7 +162,8 @@ public sealed class PlayerState_Move : PlayerState
     private void FallBack(bool actorInTheWay)
     {
         Vec2 from = step.LastReached;
-        Log.Info($"BLOCK MOVEMENT TO: {Target.x}:{Target.y} - isOtherPlayerInPosition: {actorInTheWay} - playerID: {player.playerId} move back to: {from.x}:{from.y}");
+        Log.Info($"BLOCK MOVEMENT TO: {Target.x}:{Target.y} - isOtherPlayerInPosition: {actorInTheWay}"
+            + $" - playerID: {player.playerId} move back to: {from.x}:{from.y}");
         step.StopOn(from);
         if (!TriggerEnemyBomb())
         {
@@ -254,21 +258,29 @@ public sealed class PlayerState_Move : PlayerState
     /// <returns>Whether that has moved the duck to another state.</returns>
     private bool TriggerEnemyBomb()
     {
-        if (Level.BombLyingAt(Target, player.currentFloor) is not { } bomb || bomb.playerOwnerId == player.playerId)
-        {
-            return false;
-        }
-
-        if (bomb.bombType == BombType.Ice)
+        if (CheckIfEnemyBombTypeInNextTile(Target, BombType.Ice))
         {
             player.SetState<PlayerState_Frozen>();
         }
-        else if (bomb.bombType == BombType.Drill && !bomb.IsCurrentState<BombState_Moving>())
+        else if (CheckIfEnemyBombTypeInNextTile(Target, BombType.Drill))
         {
-            bomb.Explode(Target.x, Target.y);
+            DrillBombInNextTile(Target);
         }
 
         return !IsCurrent;
+    }
+
+    private bool CheckIfEnemyBombTypeInNextTile(Vec2 tile, BombType bombTypeToCheck) =>
+        Level.BombLyingAt(tile, player.currentFloor) is { } bomb
+        && bomb.playerOwnerId != player.playerId
+        && bomb.bombType == bombTypeToCheck;
+
+    private void DrillBombInNextTile(Vec2 bombPosition)
+    {
+        if (Level.BombLyingAt(bombPosition, player.currentFloor) is { } drill && !drill.IsCurrentState<BombState_Moving>())
+        {
+            drill.Explode(bombPosition.x, bombPosition.y);
+        }
     }
 
     private bool HurtByBoss()

@@ -21,7 +21,7 @@ public sealed class PlayerState_DrillPushed : PlayerState
         pushesAmount = 0;
         player.facingDir = Utils.GetOppositeDirectionFromDir(PushDir);
         player.FaceSprite(player.facingDir);
-        player.SnapToTile();
+        CheckIfBetweenTiles();
         Play(PushDir switch { Dir.Up => "drill_pushed_up", Dir.Down => "drill_pushed_down", _ => "drill_pushed_horizontal" });
     }
 
@@ -59,7 +59,7 @@ public sealed class PlayerState_DrillPushed : PlayerState
     {
         var (x, y) = TileMotion.TileAlong(player.GetCurrentPosition(), movementDir);
         player.SetPlayerPosition(x, y);
-        Blocks.BreakUnderDuck(x, y, player.currentFloor);
+        Blocks.BreakWeakTile(x, y, player.currentFloor);
         pushesAmount++;
         player.ReceiveDamage(Config.BOMB_DRILL_DAMAGE_TILE_CHANGE, drillDamage: true);
     }

@@ -16,7 +16,7 @@ public sealed class PlayerState_Frozen : PlayerState
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
-        player.SnapToTile();
+        CheckIfBetweenTiles();
         checkTimer = false;
         currentTimer = Config.VOBLI_FROZEN_TIME;
         freezeByHit = data?.boolData ?? freezeByHit;

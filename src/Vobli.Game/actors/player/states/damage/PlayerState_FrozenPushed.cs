@@ -74,7 +74,7 @@ public sealed class PlayerState_FrozenPushed : PlayerState
         }
         else
         {
-            Blocks.BreakUnderDuck(tile.x, tile.y, player.currentFloor);
+            Blocks.BreakWeakTile(tile.x, tile.y, player.currentFloor);
             Slide();
         }
     }
@@ -129,7 +129,8 @@ public sealed class PlayerState_FrozenPushed : PlayerState
         // The bomb that the duck crashed into, or the end of the match, may have come first.
         if (IsCurrent)
         {
-            player.ReceiveDamage(hitAgainSpikes ? player.health : Config.FROZEN_PUSHED_HIT_OBSTACLE_DAMAGE, removeAllLives: hitAgainSpikes);
+            int damage = hitAgainSpikes ? player.health : Config.FROZEN_PUSHED_HIT_OBSTACLE_DAMAGE;
+            player.ReceiveDamage(damage, removeAllLives: hitAgainSpikes);
         }
 
         // A duck that the crash could not hurt still has to get out of the ice.

@@ -10,7 +10,7 @@ public sealed class PlayerState_Hit : PlayerState
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
-        player.SnapToTile();
+        CheckIfBetweenTiles();
         hitAnimationComplete = false;
         currentTimer = Config.VOBLI_HIT_TIME;
         if (player.isPoisoned)
@@ -45,7 +45,8 @@ public sealed class PlayerState_Hit : PlayerState
         }
     }
 
-    public override void AnimationComplete(string animationName) => hitAnimationComplete |= animationName is "hit" or "frozen_exit_hit";
+    public override void AnimationComplete(string animationName) =>
+        hitAnimationComplete |= animationName is "hit" or "frozen_exit_hit";
 
     private void PlayFlinch(State? previous)
     {
@@ -81,7 +82,9 @@ public sealed class PlayerState_Hit : PlayerState
         if (Level.instance.GetTileValue(x, y, player.currentFloor) == Level.WALL_ID
             || knockBack.Advance(Config.VOBLI_PUSHED_SPEED_BY_BOSS) == MotionStep.Arrived)
         {
-            player.SetState<PlayerState_Stunned>();
+            MovementEnd();
         }
     }
+
+    private void MovementEnd() => player.SetState<PlayerState_Stunned>();
 }

@@ -24,11 +24,14 @@ public sealed class PlayerState_Pushed : PlayerState
 
     public override void UpdatePlayer()
     {
-        if (!Check(TileCheck.BorderSpikes, TileCheck.Poison, TileCheck.Coins))
+        if (Check(TileCheck.BorderSpikes, TileCheck.Poison, TileCheck.Coins))
         {
-            return;
+            ApplyMovement();
         }
+    }
 
+    private void ApplyMovement()
+    {
         if (IsBlocked(slide.Entering))
         {
             slide.StopOn(slide.LastReached);

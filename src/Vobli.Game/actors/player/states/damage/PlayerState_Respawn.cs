@@ -64,11 +64,11 @@ public sealed class PlayerState_Respawn : PlayerState_KnockedOut
         }
     }
 
-    private static bool IsVacant(Vec2 tile) => Level.GetTileValue(tile.x, tile.y, 0) == 0 && !Utils.IsAnyPlayerInPosition(tile.x, tile.y);
+    private static bool IsVacant(Vec2 tile) => tile.CodeOn(0) == 0 && !Utils.IsAnyPlayerInPosition(tile.x, tile.y);
 
     private static Vec2? RandomSafeTile()
     {
-        List<Vec2> safe = Level.emptyTilesList.FindAll(tile => IsVacant(tile) && Level.GetTileValue(tile.x, tile.y, Level.PATH_FLOOR) == 0);
+        List<Vec2> safe = Level.emptyTilesList.FindAll(tile => IsVacant(tile) && tile.CodeOn(Level.PATH_FLOOR) == 0);
         return safe.Count > 0 ? Rng.Pick(safe) : null;
     }
 
@@ -91,8 +91,7 @@ public sealed class PlayerState_Respawn : PlayerState_KnockedOut
 
         player.coinsCollected = 0;
         GameManager.instance.CreateCoin(player.GetCurrentPosition(), amount);
-        HudManager.instance.playerHUDs[player.playerId].SetCoinsInHud(player.coinsCollected);
-        HudManager.instance.SetCoinStackForPlayer(player.playerId, player.coinsCollected);
+        player.ShowCoinsInHud();
         SoundManager.Play(s => s.SFX_LOSE_COINS);
     }
 

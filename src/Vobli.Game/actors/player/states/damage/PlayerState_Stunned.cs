@@ -9,7 +9,7 @@ public sealed class PlayerState_Stunned : PlayerState
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
-        player.SnapToTile();
+        CheckIfBetweenTiles();
         stunnedAnimationComplete = false;
         currentTimer = Config.VOBLI_STUNNED_TIME;
         SoundManager.Play(s => s.SFX_HIT);

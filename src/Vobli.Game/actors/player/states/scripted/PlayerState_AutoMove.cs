@@ -4,15 +4,13 @@ namespace Vobli;
 public sealed class PlayerState_AutoMove : PlayerState
 {
     private readonly TileMotion walk = new();
+    private int amountToMove;
 
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
-        var direction = new Vec2((int)MathF.Floor(data!.floatData), (int)MathF.Floor(data.floatData2));
-        player.SnapToTile();
-        walk.Start(player, direction, Math.Max(data.intData, 1));
-        player.Face(walk.Facing);
-        player.PlayFacing(FacingClips.Walk, walk.Facing);
+        amountToMove = Math.Max(data!.intData, 1);
+        StartMovement((int)MathF.Floor(data.floatData), (int)MathF.Floor(data.floatData2));
     }
 
     public override void Leave()
@@ -32,9 +30,25 @@ public sealed class PlayerState_AutoMove : PlayerState
 
     public override void UpdatePlayer()
     {
+        if (walk.IsMoving)
+        {
+            ApplyMovement();
+        }
+    }
+
+    private void StartMovement(int moveDirX, int moveDirY)
+    {
+        CheckIfBetweenTiles();
+        walk.Start(player, new Vec2(moveDirX, moveDirY), amountToMove);
+        player.Face(walk.Facing);
+        player.PlayFacing(FacingClips.Walk, walk.Facing);
+    }
+
+    private void ApplyMovement()
+    {
         // A duck that has never stood idle has no speed yet.
         int speed = player.currentSpeed > 0 ? player.currentSpeed : Config.VOBLI_MOVEMENT_SPEED;
-        if (walk.IsMoving && walk.Advance(speed) == MotionStep.Arrived)
+        if (walk.Advance(speed) == MotionStep.Arrived)
         {
             player.lastMovementTimestamp = Time.Now;
             player.PlayFacing(FacingClips.WalkStop, player.facingDir);

@@ -16,7 +16,7 @@ public sealed class PlayerState_Text : PlayerState
         base.Enter(data);
         (currentTextIndex, enabledInput) = (0, false);
         PlayIdle();
-        CallAfter(InputDelay, () => enabledInput = true);
+        StartRoutine(WaitAndEnableInput());
         TouchController.instance.IfAlive()?.SetVisible(true);
         TouchController.instance.IfAlive()?.SetControls(TouchController.ControlsType.Text);
     }
@@ -45,5 +45,11 @@ public sealed class PlayerState_Text : PlayerState
             enabledInput = false;
             GameManager.instance.ContinueText();
         }
+    }
+
+    private IEnumerator<Wait> WaitAndEnableInput()
+    {
+        yield return Wait.Seconds(InputDelay);
+        enabledInput = true;
     }
 }

@@ -7,11 +7,11 @@ public sealed class PlayerState_TeleportIn : PlayerState
     {
         base.Enter(data);
         player.playerSpriteObject.SetActive(true);
-        player.playerImage.Colour = Colour.White;
         Play("teleport_in");
         SoundManager.Play(s => s.SFX_TELEPORT_IN);
         NarrowView.instance.IfAlive()?.Entity.Destroy();
         EventManager.TriggerEvent(EventManager.EventName.fall);
+        StartRoutine(AfterEnter());
     }
 
     public override void PrintEvent(string eventName)
@@ -38,5 +38,12 @@ public sealed class PlayerState_TeleportIn : PlayerState
         {
             player.SetState<PlayerState_Idle>();
         }
+    }
+
+    /// <summary>Shows the duck once the clip has taken it up out of its old pose.</summary>
+    private IEnumerator<Wait> AfterEnter()
+    {
+        yield return Wait.NextFrame;
+        player.playerImage.Colour = Colour.White;
     }
 }
