@@ -4,4 +4,5 @@ namespace Vobli;
 public enum PopUpUIID
 {
     settings1,
+    multiplayer_privilege,
 }

@@ -63,8 +63,10 @@ public sealed class EggPopUpManager : Component
         bombIndex = egg;
         bombAnimator.Play(StoryEggs.Names[egg]);
         bombIcon.Sprite = iconSprites[egg];
-        eggName_txt.Key = StoryEggs.NameKey(egg);
+        RefreshText();
     }
+
+    private void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(bombIndex);
 
     private void SavePlayerData()
     {

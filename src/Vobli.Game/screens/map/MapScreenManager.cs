@@ -33,6 +33,7 @@ public sealed class MapScreenManager : MenuScreenManager
     public bool popUpShowing;
 
     private MapDuck? vobli;
+    private Entity levelsGobj = null!;
     private LevelsHandler lvlHandler = null!;
     private int vobliSkinId = 1;
     private bool enterLevelAfterTeleport = true;
@@ -42,7 +43,7 @@ public sealed class MapScreenManager : MenuScreenManager
 
     protected override bool OffersSettings => !popUpShowing;
 
-    private MapDuck Duck => vobli ??= new MapDuck(vobliParent, vobliSkinId);
+    private MapDuck Duck => vobli ??= CreateVobli();
 
     public override void OnScreenReady()
     {
@@ -96,13 +97,15 @@ public sealed class MapScreenManager : MenuScreenManager
         }
     }
 
+    public void CallWorldHandlerSetData() => worldHandlers.ForEach(slot => slot.SetData());
+
     public void UnlockAll() => worldHandlers.ForEach(slot => slot.Unlock());
 
     /// <summary>Lays out the middle world's path and zooms into it.</summary>
     public void CenterZoomIn()
     {
-        lvlHandler = Entity.Instantiate($"Flow/Map/Levels{Centre.worldAssigned + 1}", Centre.levelsParent).Require<LevelsHandler>();
-        lvlHandler.LoadLevelProgress(StoryProgress.BestLevel(Centre.worldAssigned));
+        levelsGobj = Entity.Instantiate($"Flow/Map/Levels{Centre.worldAssigned + 1}", Centre.levelsParent);
+        RefreshLevelsSate();
         lvlHandler.AddLevelsListeners(LevelClicked);
         mapAnimator.Play("zoom_in" + Centre.World.zoomInSuffix);
     }
@@ -181,6 +184,14 @@ public sealed class MapScreenManager : MenuScreenManager
         }
     }
 
+    private MapDuck CreateVobli() => new(vobliParent, vobliSkinId);
+
+    private void RefreshLevelsSate()
+    {
+        lvlHandler = levelsGobj.Require<LevelsHandler>();
+        lvlHandler.LoadLevelProgress(StoryProgress.BestLevel(Centre.worldAssigned));
+    }
+
     private void HandleCarouselInput(string actionName)
     {
         switch (actionName)
@@ -200,9 +211,11 @@ public sealed class MapScreenManager : MenuScreenManager
         }
     }
 
+    private void RemoveButtonsListeners() => worldHandlers.ForEach(slot => slot.Listener = null);
+
     private void AddButtonsListeners()
     {
-        worldHandlers.ForEach(slot => slot.Listener = null);
+        RemoveButtonsListeners();
         worldHandlers[Carousel.Left].Listener = () => ClickCarousel(Actions.Left);
         worldHandlers[Carousel.Right].Listener = () => ClickCarousel(Actions.Right);
         Centre.Listener = () => ClickCarousel(Actions.Accept);
@@ -220,7 +233,8 @@ public sealed class MapScreenManager : MenuScreenManager
     {
         SuspendInput();
         SoundManager.Play(s => s.SFX_CHANGE_WORLD);
-        var (entering, neighbour) = dir == Carousel.TurnToLeft ? (Carousel.FarLeft, Carousel.Left) : (Carousel.FarRight, Carousel.Right);
+        var (entering, neighbour) =
+            dir == Carousel.TurnToLeft ? (Carousel.FarLeft, Carousel.Left) : (Carousel.FarRight, Carousel.Right);
         worldHandlers[entering].SetWorldAssgined(Maths.Wrap(worldHandlers[neighbour].worldAssigned - dir, worldData.Count));
         Carousel.Turn(worldHandlers, dir);
         AddButtonsListeners();
@@ -288,7 +302,15 @@ public sealed class MapScreenManager : MenuScreenManager
         {
             ZoomOutWorld();
         }
-        else if (Dir.FromAction(actionName) is var dir and not Dir.None && lvlHandler.NodeTowards(currentLevel, dir) is { } target)
+        else if (Dir.FromAction(actionName) is var dir and not Dir.None)
+        {
+            SolveCurrentLevelInput(dir);
+        }
+    }
+
+    private void SolveCurrentLevelInput(int movementDir)
+    {
+        if (lvlHandler.NodeTowards(currentLevel, movementDir) is { } target)
         {
             TeleportTo(target, thenEnter: false);
         }
@@ -365,7 +387,7 @@ public sealed class MapScreenManager : MenuScreenManager
         insideMap = false;
         Centre.btn.Enabled = true;
         Duck.LeaveWorld();
-        lvlHandler.Entity.Destroy();
+        levelsGobj.Destroy();
         mapAnimator.Play("zoom_out" + Centre.World.zoomInSuffix);
     }
 

@@ -51,11 +51,14 @@ public sealed class WorldHandler : CarouselCard
 
     public void SetData()
     {
-        name_txt.Key = World.nameKey;
+        setText();
         Unlock();
         int won = StoryProgress.BestLevel(worldAssigned) + 1;
-        progress_txt.Text = $"{Math.Clamp(Maths.RoundToInt((float)Percent * won / StoryProgress.LevelsIn(worldAssigned)), 0, Percent)}%";
+        int percent = Maths.RoundToInt((float)Percent * won / StoryProgress.LevelsIn(worldAssigned));
+        progress_txt.Text = $"{Math.Clamp(percent, 0, Percent)}%";
     }
+
+    public void setText() => name_txt.Key = World.nameKey;
 
     /// <summary>Shows the world as locked or open, by the stored progress.</summary>
     public void Unlock()

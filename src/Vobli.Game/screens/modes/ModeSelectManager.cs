@@ -77,13 +77,7 @@ public sealed class ModeSelectManager : MenuScreenManager
     }
 
     /// <summary>Gives the middle card the focus.</summary>
-    public void SetScreen()
-    {
-        foreach (var (slot, card) in modeSelectHandlers.Index())
-        {
-            card.SetFocus(slot == Carousel.Centre);
-        }
-    }
+    public void SetScreen() => SetCardFocus(Carousel.Centre);
 
     public override void CheckContent() => Online_Local_Animator.ExpectRelayedEvent("out", "Online_Local_End");
 
@@ -108,7 +102,7 @@ public sealed class ModeSelectManager : MenuScreenManager
         }
         else if (actionName == Actions.Accept)
         {
-            ChooseFocusedMode();
+            OnPlayBtnClicked();
             SoundManager.Play(s => s.SFX_CHANGE_OPTION);
         }
         else if (actionName is Actions.Left or Actions.Right)
@@ -122,15 +116,36 @@ public sealed class ModeSelectManager : MenuScreenManager
     private void MoveWorlds(int dir)
     {
         SuspendInput();
-        var (jumper, leaving) = dir == Carousel.TurnToLeft ? (Carousel.FarRight, Carousel.Right) : (Carousel.FarLeft, Carousel.Left);
+        var (jumper, leaving) =
+            dir == Carousel.TurnToLeft ? (Carousel.FarRight, Carousel.Right) : (Carousel.FarLeft, Carousel.Left);
         modeSelectHandlers[jumper].RefreshData(leaving);
         Carousel.Turn(modeSelectHandlers, dir);
         SetScreen();
     }
 
-    private void ChooseFocusedMode()
+    private void SetCardFocus(int index)
+    {
+        foreach (var (slot, card) in modeSelectHandlers.Index())
+        {
+            card.SetFocus(slot == index);
+        }
+    }
+
+    private void OnPlayBtnClicked()
     {
         SoundManager.Play(s => s.SFX_CONFIRM);
+        if (IsPanelOpen)
+        {
+            ChoosePanelEntry();
+        }
+        else
+        {
+            ChooseFocusedMode();
+        }
+    }
+
+    private void ChooseFocusedMode()
+    {
         Log.Info($"currentSelected: {modeSelectHandlers[Carousel.Centre].modeAssigned} - es: {FocusedMode.modeName}");
         SuspendInput();
         if (FocusedMode.gameMode != GameMode.SinglePlayer)
@@ -171,7 +186,7 @@ public sealed class ModeSelectManager : MenuScreenManager
                 Online_Local_Animator.Play("out");
                 break;
             case Actions.Accept:
-                ChoosePanelEntry();
+                OnPlayBtnClicked();
                 break;
             case Actions.Up or Actions.Down:
                 Online_Local_Selected = actionName == Actions.Up ? LocalEntry : OnlineEntry;
@@ -183,7 +198,6 @@ public sealed class ModeSelectManager : MenuScreenManager
 
     private void ChoosePanelEntry()
     {
-        SoundManager.Play(s => s.SFX_CONFIRM);
         if (Online_Local_Selected == LocalEntry)
         {
             GoToSetUp();

@@ -75,14 +75,14 @@ public sealed class StartAnimationHandler : Component
     {
         levelName_txt.Entity.SetActive(false);
         ShowLevelNumber(false);
-        RippleSecrets("secret_fade_hud", RemoveBanner);
+        StartRoutine(SecretsFade());
     }
 
     /// <summary>Brings in the end or game-over card.</summary>
     public void SendSecretsToAlpha()
     {
         Array.ForEach(secretsAnimator, icon => icon.Play("secret_alpha"));
-        RippleSecrets("secret_fade_in", ShowCard);
+        StartRoutine(SecretsFadeIn());
     }
 
     public void StartEndAnimation()
@@ -118,9 +118,13 @@ public sealed class StartAnimationHandler : Component
         if (inputEnabled)
         {
             SetFocus(option);
-            CallExit();
+            ContinueClicked();
         }
     }
+
+    /// <summary>A click counts as the player's own "accept", which also ends the jingle.</summary>
+    public void ContinueClicked() =>
+        (GameManager.instance.MainPlayer.GetCurrentState() as PlayerState_Input)?.OnButtonPressed(Actions.Accept);
 
     /// <summary>The card has left.</summary>
     public void SolveExit()
@@ -190,8 +194,12 @@ public sealed class StartAnimationHandler : Component
         levelShadow_txt.Entity.SetActive(shown);
     }
 
-    private void RippleSecrets(string clipName, Action then) =>
-        StartRoutine(SecretIcons.PlayBackwards(secretsAnimator, clipName, GameConfig.instance.WAIT_BETWEEN_SECRETS_FADE_START, then));
+    private IEnumerator<Wait> SecretsFade() => RippleSecrets("secret_fade_hud", RemoveBanner);
+
+    private IEnumerator<Wait> SecretsFadeIn() => RippleSecrets("secret_fade_in", ShowCard);
+
+    private IEnumerator<Wait> RippleSecrets(string clipName, Action then) =>
+        SecretIcons.PlayBackwards(secretsAnimator, clipName, GameConfig.instance.WAIT_BETWEEN_SECRETS_FADE_START, then);
 
     private void RemoveBanner()
     {
@@ -207,6 +215,7 @@ public sealed class StartAnimationHandler : Component
     private void ShowCard()
     {
         cartaContainer.SetActive(true);
+        HudManager.instance.graphicRaycaster.Enabled = true;
         if (gameOverMode)
         {
             CallAfter(0, ShowStunnedDuck);
@@ -222,7 +231,6 @@ public sealed class StartAnimationHandler : Component
         duck.Transform.Scale = new Vector2(StunnedDuckScale);
         duck.playerSpriteObject.SetActive(true);
         duck.animator.Play("stunned_loop");
-        HudManager.instance.graphicRaycaster.Enabled = true;
     }
 
     private IEnumerator<Wait> WaitAndEnableText()

@@ -12,12 +12,14 @@ public sealed class ColumnResult : Component
     /// <summary>Holds the clip's first frame until the columns to the left have set off.</summary>
     public void SetAnimation(string str, int index)
     {
-        skeletonAnimation.Completed += HandleEvent;
+        SetEvent();
         skeletonAnimation.Play(str, loop: false, speed: 0);
         CallAfter(index * SecondsBetweenColumns, () => skeletonAnimation.Speed = 1);
     }
 
     protected override void OnCreate() => skeletonAnimation = Entity.Require<Skeleton>();
+
+    private void SetEvent() => skeletonAnimation.Completed += HandleEvent;
 
     private void HandleEvent(Clip finished)
     {

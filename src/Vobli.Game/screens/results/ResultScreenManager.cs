@@ -37,11 +37,10 @@ public sealed class ResultScreenManager : ScreenManager
 
     public override void TransitionOutComplete()
     {
-        Ranking.ForEach(result => resultPlayers[result.playerID].RiseTo(result.position));
+        Ranking.ForEach(result => resultPlayers[result.playerID].Position = result.position);
         inputEnabled = Ranking.Count == 0;
         SoundManager.Play(s => s.SFX_CONGRATULATIONS);
-        Touch?.SetControls(TouchController.ControlsType.Flow);
-        CallAfter(SecondsBeforeStars, CrownWinners);
+        StartRoutine(WaitForScreenReady());
     }
 
     public override void OnAnimationComplete(string animationName)
@@ -115,7 +114,8 @@ public sealed class ResultScreenManager : ScreenManager
     private static int? CoinsOf(int record)
     {
         List<int> coins = Persistence.instance.coinsCollected ?? [];
-        return Persistence.instance.gameMode == GameMode.Coins ? coins.ElementAtOrDefault(record - (Ranking.Count - coins.Count)) : null;
+        int fallen = Ranking.Count - coins.Count;
+        return Persistence.instance.gameMode == GameMode.Coins ? coins.ElementAtOrDefault(record - fallen) : null;
     }
 
     /// <summary>Takes the match's bots off the line-up again.</summary>
@@ -126,10 +126,25 @@ public sealed class ResultScreenManager : ScreenManager
         foreach (var (record, result) in Ranking.Index())
         {
             PlayerData slot = Persistence.instance.playersData![result.playerID];
-            resultPlayers[result.playerID].Show(slot.playerId, result.position, CoinsOf(record));
+            ResultsPlayer column = resultPlayers[result.playerID];
+            column.SkinId = slot.playerId;
+            column.PositionText = result.position;
+            column.Username = DuckNames.Keys[slot.playerId];
+            column.Coins = CoinsOf(record);
         }
 
         screenReady = true;
+    }
+
+    private IEnumerator<Wait> WaitForScreenReady()
+    {
+        while (!screenReady)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        Touch?.SetControls(TouchController.ControlsType.Flow);
+        CallAfter(SecondsBeforeStars, CrownWinners);
     }
 
     private void CrownWinners()

@@ -15,18 +15,26 @@ public sealed class ResultsPlayer : Component
     /// <summary>Counted from the left.</summary>
     public int index;
 
-    /// <param name="coins">None outside a coins match.</param>
-    public void Show(int skinId, int place, int? coins)
+    public int SkinId { set => columnResult.SetSkin(GetSkinName(value)); }
+
+    public int PositionText { set => positionTxt.Text = $"#{value}"; }
+
+    /// <summary>The text key of the duck's name.</summary>
+    public string Username { set => usernameTxt.Key = value; }
+
+    /// <summary>None outside a coins match.</summary>
+    public int? Coins
     {
-        columnResult.SetSkin(GetSkinName(skinId));
-        positionTxt.Text = $"#{place}";
-        usernameTxt.Key = DuckNames.Keys[skinId];
-        coinIcon.SetActive(coins.HasValue);
-        coinsTxt.Entity.SetActive(coins.HasValue);
-        coinsTxt.Text = $"{coins}";
+        set
+        {
+            coinIcon.SetActive(value.HasValue);
+            coinsTxt.Entity.SetActive(value.HasValue);
+            coinsTxt.Text = $"{value}";
+        }
     }
 
-    public void RiseTo(int place) => columnResult.SetAnimation($"{place}_intro", index);
+    /// <summary>Starts the column's rise to the height of this place.</summary>
+    public int Position { set => columnResult.SetAnimation($"{value}_intro", index); }
 
     public void ShowStarsAnimation(Transform starsRT)
     {

@@ -264,9 +264,13 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
     {
         bombAnimator.Play(StoryEggs.Names[eggPosition]);
         bombIcon.Sprite = iconSprites[eggPosition];
-        tooltipText.Key = StoryEggs.DescriptionKey(eggPosition);
-        eggName_txt.Key = StoryEggs.NameKey(eggPosition);
+        SetTooltipText();
+        RefreshText();
     }
+
+    private void SetTooltipText() => tooltipText.Key = StoryEggs.DescriptionKey(eggPosition);
+
+    private void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(eggPosition);
 
     private void ConfirmEgg()
     {

@@ -27,7 +27,8 @@ public sealed class PopUpSettingsManager : SettingsMenu
         PageAnimator.Play("Settings_exit_left", 1);
         page = OptionsPage;
         PageAnimator.Play("Settings_enter_right");
-        SetFocus(ScrollToSelectedLanguage());
+        setOptionIndexByLanguage();
+        SetFocus(currentOptionIndex);
         Services.Sound.musicAudioSource.Volume -= MusicLowering;
         RefreshBars();
     }
@@ -49,11 +50,16 @@ public sealed class PopUpSettingsManager : SettingsMenu
 
         if (page == OptionsPage)
         {
-            SetFocus(HandleOptionInput(inputName));
+            HandleOptionInput(inputName);
+            SetFocus(currentOptionIndex);
         }
     }
 
-    public void LanguageClicked(int option) => SetFocus(ChooseLanguage(option));
+    public void LanguageClicked(int option)
+    {
+        SetFocus(option);
+        setLanguageByOptionIndex();
+    }
 
     protected override void OnEnable()
     {
@@ -72,41 +78,41 @@ public sealed class PopUpSettingsManager : SettingsMenu
         FlowManager.instance.loadMultipleScenes!.ClosePopUp();
     }
 
-    /// <summary>Returns the option that has the focus afterwards.</summary>
-    private int HandleOptionInput(string inputName)
+    private void HandleOptionInput(string inputName)
     {
         switch (inputName, currentOptionIndex)
         {
             case (Actions.Left or Actions.Right, Music):
                 ChangeMusicVolume(VolumeChange(inputName));
-                return Music;
+                break;
             case (Actions.Left or Actions.Right, Effects):
                 ChangeSfxVolume(VolumeChange(inputName));
-                return Effects;
+                break;
             case (Actions.Left or Actions.Right, _):
-                return ChooseLanguage(Maths.Wrap(currentOptionIndex + MenuScreenManager.Step(inputName), Languages.Length));
+                currentOptionIndex = Maths.Wrap(currentOptionIndex + MenuScreenManager.Step(inputName), Languages.Length);
+                setLanguageByOptionIndex();
+                break;
             case (Actions.Up, Music) or (Actions.Down, Effects):
-                return ScrollToSelectedLanguage();
+                setOptionIndexByLanguage();
+                break;
             case (Actions.Down, Music):
-                return Effects;
+                currentOptionIndex = Effects;
+                break;
             case (Actions.Up, Effects) or (Actions.Down, _):
-                return Music;
-            default:
-                return currentOptionIndex;
+                currentOptionIndex = Music;
+                break;
         }
     }
 
-    private int ChooseLanguage(int option)
+    private void setLanguageByOptionIndex()
     {
-        LanguageLoader.setLanguage(Languages[option]);
-        scroll_to_lerp = (float)option / Languages.Length;
-        return option;
+        LanguageLoader.setLanguage(Languages[currentOptionIndex]);
+        scroll_to_lerp = (float)currentOptionIndex / Languages.Length;
     }
 
-    private int ScrollToSelectedLanguage()
+    private void setOptionIndexByLanguage()
     {
-        int option = Math.Max(Array.IndexOf(Languages, LanguageLoader.getSelectedLanguage()), 0);
-        scroll_to_lerp = (float)option / (Languages.Length - 1);
-        return option;
+        currentOptionIndex = Math.Max(Array.IndexOf(Languages, LanguageLoader.getSelectedLanguage()), 0);
+        scroll_to_lerp = (float)currentOptionIndex / (Languages.Length - 1);
     }
 }

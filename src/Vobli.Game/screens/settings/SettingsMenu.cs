@@ -71,8 +71,8 @@ public abstract class SettingsMenu : Component
 
     protected void RefreshBars()
     {
-        musicBarFill.Fill = Services.Carried.musicVol;
-        sfxBarFill.Fill = Services.Carried.sfxVol;
+        RefreshMusicBar();
+        RefreshSfxBar();
     }
 
     protected void SetFocus(int index)
@@ -112,6 +112,10 @@ public abstract class SettingsMenu : Component
         PrefsContainer.Instance.SetInt(key, stored);
         return (float)stored / StoredFullVolume;
     }
+
+    private void RefreshMusicBar() => musicBarFill.Fill = Services.Carried.musicVol;
+
+    private void RefreshSfxBar() => sfxBarFill.Fill = Services.Carried.sfxVol;
 
     private void OnVolumeChanged()
     {

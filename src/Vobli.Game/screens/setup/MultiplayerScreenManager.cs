@@ -44,7 +44,7 @@ public sealed class MultiplayerScreenManager : MenuScreenManager
     /// <summary>A slot has confirmed a duck: it is taken, and whoever else was looking at it starts afresh.</summary>
     public void PlayerSelected(int playerIndex)
     {
-        playersToSelect.Remove(playerIndex);
+        RemovePlayerFromList(playerIndex);
         playerSelectionHandlers
             .FindAll(slot => slot.IsSelecting && slot.selectedVobli == playerIndex)
             .ForEach(slot => slot.UnlockPlayer());
@@ -99,7 +99,7 @@ public sealed class MultiplayerScreenManager : MenuScreenManager
         foreach (PlayerSelectionHandler slot in playerSelectionHandlers.Where(slot => !slot.IsLocked))
         {
             Claim(slot, slot.keyInDictionary);
-            playersToSelect.Remove(slot.selectedVobli);
+            RemovePlayerFromList(slot.selectedVobli);
             slot.Restore();
         }
 
@@ -109,6 +109,8 @@ public sealed class MultiplayerScreenManager : MenuScreenManager
             playerSelectionHandlers[0].UnlockPlayer();
         }
     }
+
+    private void RemovePlayerFromList(int selectedVobli) => playersToSelect.Remove(selectedVobli);
 
     private void Claim(PlayerSelectionHandler slot, int playerID)
     {

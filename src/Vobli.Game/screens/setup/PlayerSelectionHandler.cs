@@ -87,7 +87,7 @@ public sealed class PlayerSelectionHandler : Component
         SetVobliImage(Screen.playersToSelect[0]);
         SetBombImage(IsBombFixed ? PoisonImage : currentBombImg);
         ShowConfirmed(false);
-        FocusRow(SelectionState.SelectingBomb);
+        SetSelectingBombState();
     }
 
     /// <summary>Shows the choice again after the stage select. In a paint match it must be confirmed anew.</summary>
@@ -152,8 +152,11 @@ public sealed class PlayerSelectionHandler : Component
             case Actions.Cancel:
                 LockPlayer();
                 break;
+            case Actions.Up or Actions.Down when onBombRow:
+                SetSelectingVobliState();
+                break;
             case Actions.Up or Actions.Down:
-                FocusRow(onBombRow ? SelectionState.SelectingVobli : SelectionState.SelectingBomb);
+                SetSelectingBombState();
                 break;
             case Actions.Left or Actions.Right when onBombRow:
                 OnArrowBombClicked(MenuScreenManager.Step(actionName));
@@ -180,13 +183,17 @@ public sealed class PlayerSelectionHandler : Component
     private void Reopen()
     {
         ShowConfirmed(false);
-        FocusRow(SelectionState.SelectingVobli);
+        SetSelectingVobliState();
         Screen.playersToSelect.Add(selectedVobli);
     }
 
+    private void SetSelectingBombState() => FocusRow(IsBombFixed ? SelectionState.SelectingVobli : SelectionState.SelectingBomb);
+
+    private void SetSelectingVobliState() => FocusRow(SelectionState.SelectingVobli);
+
     private void FocusRow(SelectionState row)
     {
-        selectionState = IsBombFixed ? SelectionState.SelectingVobli : row;
+        selectionState = row;
         SetFocusOnScreenElements(bombArrowsElements, selectionState == SelectionState.SelectingBomb);
         SetFocusOnScreenElements(vobliArrowsElements, selectionState == SelectionState.SelectingVobli);
     }

@@ -33,12 +33,9 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
 
     public void SetScreen()
     {
-        Focus(0);
-        foreach (var (stage, card) in levelCards.Index())
-        {
-            card.SetLocked(card.isLocked);
-            card.picture.Show(stage, card.isLocked);
-        }
+        worldSelected = 0;
+        RefreshStageFocus();
+        SetLocked();
     }
 
     /// <summary>A click gives a card the focus, and a second one starts its arena.</summary>
@@ -94,16 +91,26 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
     private void ChangeWorldSelected(int card)
     {
         SoundManager.Play(s => s.SFX_STAGE_SELECTION);
-        Focus(card);
+        worldSelected = card;
+        RefreshStageFocus();
     }
 
-    private void Focus(int focused)
+    private void RefreshStageFocus()
     {
-        worldSelected = focused;
-        levelCards.ForEach(card => card.SetFocus(card == levelCards[focused]));
-        levelName_txt.Key = $"party_level_{focused + 1}";
-        stagePicture.Show(focused, levelCards[focused].isLocked);
-        stageImg.Sprite = stageSprites[focused];
+        LevelCard focused = levelCards[worldSelected];
+        levelCards.ForEach(card => card.SetFocus(card == focused));
+        levelName_txt.Key = $"party_level_{worldSelected + 1}";
+        stagePicture.Show(worldSelected, focused.isLocked);
+        stageImg.Sprite = stageSprites[worldSelected];
+    }
+
+    private void SetLocked()
+    {
+        foreach (var (stage, card) in levelCards.Index())
+        {
+            card.SetLocked(card.isLocked);
+            card.picture.Show(stage, card.isLocked);
+        }
     }
 
     private void SelectWorld()

@@ -24,7 +24,7 @@ public sealed class PreloaderScreenManager : ScreenManager
         Log.Info("preloader OnScreenReady!");
         screenReady = true;
         RemoveInputListeners();
-        CallAfter(SecondsBeforeLogo, StartScreen);
+        StartRoutine(WaitAndDestroyCanvas());
     }
 
     public override void AnimationComplete(string animationName)
@@ -65,6 +65,12 @@ public sealed class PreloaderScreenManager : ScreenManager
         Log.Enabled = false;
     }
 
+    private IEnumerator<Wait> WaitAndDestroyCanvas()
+    {
+        yield return Wait.Seconds(SecondsBeforeLogo);
+        StartScreen();
+    }
+
     private void StartScreen()
     {
         loadingImgGObj.Destroy();
@@ -82,8 +88,11 @@ public sealed class PreloaderScreenManager : ScreenManager
     {
         Services.PlayMenuMusic();
         secretsParent.SetActive(true);
-        StartRoutine(SecretIcons.PlayBackwards(secretsAnimator, "secret_fade_hud", SecondsBetweenSecrets, ShowClouds));
+        StartRoutine(SecretsFade());
     }
+
+    private IEnumerator<Wait> SecretsFade() =>
+        SecretIcons.PlayBackwards(secretsAnimator, "secret_fade_hud", SecondsBetweenSecrets, ShowClouds);
 
     private void ShowClouds()
     {

@@ -47,7 +47,7 @@ public sealed class SplashScreenManager : ScreenManager
         {
             startPressed = true;
             quack?.Stop();
-            CallAfter(0, OnPlayBtnClicked);
+            StartRoutine(DelayedPlayPressed());
             Touch?.SetVisible(false);
         }
     }
@@ -55,6 +55,12 @@ public sealed class SplashScreenManager : ScreenManager
     public override void CheckContent() => explosionAnimator.ExpectScreenEvent("esplosion_out", "preloader_out");
 
     private static void PlayVobliSound() => SoundManager.Play(s => s.SFX_VOBLI);
+
+    private IEnumerator<Wait> DelayedPlayPressed()
+    {
+        yield return Wait.NextFrame;
+        OnPlayBtnClicked();
+    }
 
     private void OnPlayBtnClicked()
     {

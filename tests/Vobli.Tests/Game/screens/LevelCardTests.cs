@@ -77,6 +77,28 @@ public sealed class LevelCardTests
         game.RunUntil(() => Card.IfAlive() is { inputEnabled: true });
     }
 
+    [Theory]
+    [InlineData(true, "continue", 2)]
+    [InlineData(false, "give_up", 1)]
+    public void A_click_leaves_either_card(bool won, string button, int node)
+    {
+        using var game = TestGame.Story(Yard);
+        if (won)
+        {
+            GameManager.instance.ExitLevel();
+        }
+        else
+        {
+            Lose(game);
+        }
+
+        game.RunUntil(() => Card.IfAlive() is { inputEnabled: true } && game.Me.IsCurrentState<PlayerState_Input>()).Run(0.5f);
+        game.Click(button);
+
+        Assert.Equal(Persistence.instance.musicVol, SoundManager.instance.musicAudioSource.Volume);
+        Assert.Equal(node, game.Await<MapScreenManager>().currentLevel);
+    }
+
     private static GameManager Lose(TestGame game)
     {
         game.RunUntil(() => !game.Me.invulnerable);

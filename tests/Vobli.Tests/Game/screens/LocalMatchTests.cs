@@ -59,8 +59,7 @@ public sealed class LocalMatchTests
         using var game = new Playthrough();
         ModeSelectManager modes = game.BootToModeSelect();
         modes.DisableInput();
-        Entity notice = FlowManager.instance.loadMultipleScenes!.OpenPopUp("settings1")!;
-        notice.Add<MultiplayerPrivilegePopUp>();
+        Entity notice = FlowManager.instance.loadMultipleScenes!.OpenPopUp(nameof(PopUpUIID.multiplayer_privilege))!;
 
         game.Press(Actions.Accept).Run(0.5f);
 
