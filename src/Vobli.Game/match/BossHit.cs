@@ -7,7 +7,8 @@ internal static class BossHit
 {
     public static void Land(GameManager game)
     {
-        if (game.IsCurrentState<GameManagerState_SinglePlayerEnd>() || game.MainPlayer.isDead || game.RoomBoss is not { isDead: false } boss)
+        if (game.IsCurrentState<GameManagerState_SinglePlayerEnd>() || game.MainPlayer.isDead
+            || game.RoomBoss is not { isDead: false } boss)
         {
             return;
         }

@@ -1,29 +1,21 @@
 namespace Vobli;
 
 /// <summary>Turns the end of a match into result records: the dead count up from last place, the survivors down from first.</summary>
-internal sealed class Ranking(GameManager game, GameMode mode, Persistence carried)
+internal sealed class Ranking(GameManager game, Persistence carried, Comparison<LiveThing> compare)
 {
     public void Record()
     {
-        game.players = [.. game.players.OrderBy(Score)];
+        game.players = [.. game.players.Order(Comparer<LiveThing>.Create(compare))];
         RankDead(lastPlace: carried.deadPlayers.Count + game.players.Count);
         carried.deadPlayers.AddRange(game.players.Select(survivor => survivor.playerId));
 
         List<LiveThing> bestFirst = [.. Enumerable.Reverse(game.players)];
         RankSurvivors(bestFirst);
-        if (mode == GameMode.Coins)
+        if (GameConfig.instance.gameMode == GameMode.Coins)
         {
-            carried.coinsCollected = [.. bestFirst.Select(Score)];
+            carried.coinsCollected = [.. bestFirst.Select(survivor => survivor.coinsCollected)];
         }
     }
-
-    private int Score(LiveThing survivor) => mode switch
-    {
-        GameMode.Normal => survivor.lives,
-        GameMode.Coins => survivor.coinsCollected,
-        GameMode.Paint => survivor.paintedTiles,
-        _ => 0,
-    };
 
     /// <summary>Those who fell in one frame share a place.</summary>
     private void RankDead(int lastPlace)
@@ -51,9 +43,15 @@ internal sealed class Ranking(GameManager game, GameMode mode, Persistence carri
 
     private void RankSurvivors(List<LiveThing> bestFirst)
     {
-        foreach (var (index, tied) in bestFirst.GroupBy(Score).Index())
+        int position = 1;
+        for (int i = 0; i < bestFirst.Count; i++)
         {
-            carried.resultData.AddRange(tied.Select(survivor => new ResultData(survivor.playerId, index + 1)));
+            if (i > 0 && compare(bestFirst[i], bestFirst[i - 1]) != 0)
+            {
+                position++;
+            }
+
+            carried.resultData.Add(new ResultData(bestFirst[i].playerId, position));
         }
     }
 }

@@ -6,6 +6,12 @@ public sealed class GameManagerState_End : GameManagerState
     private bool checkTimer;
     private float currentTimer;
 
+    public static int SortByHealth(LiveThing a, LiveThing b) => a.lives.CompareTo(b.lives);
+
+    public static int SortByCoins(LiveThing a, LiveThing b) => a.coinsCollected.CompareTo(b.coinsCollected);
+
+    public static int SortByTilesPainted(LiveThing a, LiveThing b) => a.paintedTiles.CompareTo(b.paintedTiles);
+
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
@@ -18,7 +24,8 @@ public sealed class GameManagerState_End : GameManagerState
         }
         else
         {
-            Log.Info($"dbr all dead, no players remaining to sort - players.COUNT: {game.players.Count} dead: {Carried.deadPlayers.Count}");
+            Log.Info($"dbr all dead, no players remaining to sort - players.COUNT: {game.players.Count} "
+                + $"dead: {Carried.deadPlayers.Count}");
             StartRoutine(WaitAndCheckDeath());
         }
 
@@ -44,7 +51,13 @@ public sealed class GameManagerState_End : GameManagerState
             SetPaintResults();
         }
 
-        new Ranking(game, Config.gameMode, Carried).Record();
+        Comparison<LiveThing> worstFirst = Config.gameMode switch
+        {
+            GameMode.Coins => SortByCoins,
+            GameMode.Paint => SortByTilesPainted,
+            _ => SortByHealth,
+        };
+        new Ranking(game, Carried, worstFirst).Record();
     }
 
     /// <summary>The blast that decided the match may still take the last survivor in this same frame.</summary>

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>Holds the game still, under the pause menu or until a lost pad is back, and afterwards puts back exactly what it changed.</summary>
+/// <summary>Holds the game still, under the pause menu or until a lost pad is back, and then undoes just what it did.</summary>
 public sealed class GameManagerState_Pause : GameManagerState
 {
     /// <summary>A lost pad caused this pause, and no menu is showing.</summary>
@@ -149,7 +149,7 @@ public sealed class GameManagerState_Pause : GameManagerState
         settingsIngameManager.SetState(this);
     }
 
-    /// <summary>Clips are the game's clock, so all are held: actors, bombs, tiles, traps, beams, tentacles, effects and the text box.</summary>
+    /// <summary>Clips are the game's clock, so all are held: actors, bombs, tiles, traps, effects and the text box.</summary>
     private void HoldClips()
     {
         foreach (ClipPlayer player in game.PlayCanvas.Entity.FindAll<ClipPlayer>())

@@ -119,7 +119,8 @@ public sealed class GameManagerState_Play : GameManagerState
                 bot.SetPlayerPosition(cell.x, cell.y);
             }
 
-            bot.SetState<EnemyState_WaitAndSet>(new FSMData { floatData = game.players.IndexOf(bot) * SecondsBetweenBots, vec2Data = cell });
+            float wait = game.players.IndexOf(bot) * SecondsBetweenBots;
+            bot.SetState<EnemyState_WaitAndSet>(new FSMData { floatData = wait, vec2Data = cell });
         }
     }
 

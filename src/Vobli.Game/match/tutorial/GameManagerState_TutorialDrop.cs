@@ -18,5 +18,13 @@ public sealed class GameManagerState_TutorialDrop : TutorialManagerState
         pupil.damageAllowed = pupil.reflectAllowed = pupil.aimAllowed = false;
     }
 
-    protected override bool CountAction() => ++bombsDropped >= Config.TUTORIAL_BOMB_DROPS_NEEDED;
+    protected override void CountAction() => IncreaseDroppedBombs();
+
+    private void IncreaseDroppedBombs()
+    {
+        if (++bombsDropped >= Config.TUTORIAL_BOMB_DROPS_NEEDED)
+        {
+            OnTutorialComplete();
+        }
+    }
 }

@@ -15,5 +15,13 @@ public sealed class GameManagerState_TutorialMove : TutorialManagerState
         pupil.bombsAllowed = pupil.reflectAllowed = pupil.aimAllowed = false;
     }
 
-    protected override bool CountAction() => ++steps > Config.TUTORIAL_STEPS_NEEDED;
+    protected override void CountAction() => IncreaseSteps();
+
+    private void IncreaseSteps()
+    {
+        if (++steps > Config.TUTORIAL_STEPS_NEEDED)
+        {
+            OnTutorialComplete();
+        }
+    }
 }

@@ -35,12 +35,12 @@ public abstract class TutorialManagerState : GameManagerState
         Tutorial.SetAlpha(HidesTeacher ? 0 : 1);
     }
 
-    /// <summary>Clips run on under the pages, so a goal can be reported again after the lesson is won. That counts for nothing.</summary>
+    /// <summary>Clips run on under the pages, so a goal can be reported again once the lesson is won. That is ignored.</summary>
     public void OnActionPerformed()
     {
-        if (inputEnabled && CountAction())
+        if (inputEnabled)
         {
-            OnTutorialComplete();
+            CountAction();
         }
     }
 
@@ -62,8 +62,8 @@ public abstract class TutorialManagerState : GameManagerState
     /// <summary>Gives the pupil the moves that the lesson is about, and starts its bots.</summary>
     protected abstract void Begin(Player pupil);
 
-    /// <summary>Counts one goal action, and says whether the lesson is won.</summary>
-    protected virtual bool CountAction() => true;
+    /// <summary>Most lessons are won by a single goal action.</summary>
+    protected virtual void CountAction() => OnTutorialComplete();
 
     protected virtual void SortLayers() => game.SortLayersOnUpdate();
 

@@ -7,7 +7,7 @@ public sealed class PopUpSettingsManager : SettingsMenu
     private const int Effects = 11;
     private const float MusicLowering = 0.4f;
 
-    /// <summary>The first options, in the order of the row. Chinese is not among them: only the system's language selects it.</summary>
+    /// <summary>The first options, in the order of the row. Chinese has none: only the system's language selects it.</summary>
     private static readonly LanguageLoader.languages[] Languages =
         [.. Enum.GetValues<LanguageLoader.languages>().Where(language => language != LanguageLoader.languages.CN)];
 

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The title screen. It waits for a button, shows the story film on the first run, and leads to the choice of a duck.</summary>
+/// <summary>The title screen. A button leads to the choice of a duck, on the first run by way of the story film.</summary>
 public sealed class SplashScreenManager : ScreenManager
 {
     private const float SecondsBeforeQuack = 0.4f;
