@@ -44,6 +44,7 @@ internal static class Program
 
     private static void Play(ParseResult options, IStorage storage, ILog log)
     {
+        Alsa.KeepQuiet();
         ContentLibrary content = VobliGame.OpenContent();
         Sprite icon = content.Sprite(VobliWindow.Icon);
 

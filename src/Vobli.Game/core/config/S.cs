@@ -6,4 +6,8 @@ public static class S
     public static VobliSettings Settings => Runtime.Content.Asset<VobliSettings>("VobliSettings");
 
     public static IngameSettings IngameSettings => Settings.IngameSettings;
+
+    public static BombSettings BombSettings => Settings.BombSettings;
+
+    public static MPPlayerSettings PlayerSettings => Settings.PlayerSettings;
 }

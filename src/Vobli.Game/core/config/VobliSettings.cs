@@ -4,4 +4,8 @@ namespace Vobli;
 public sealed class VobliSettings
 {
     public IngameSettings IngameSettings { get; init; } = new();
+
+    public BombSettings BombSettings { get; init; } = new();
+
+    public MPPlayerSettings PlayerSettings { get; init; } = new();
 }

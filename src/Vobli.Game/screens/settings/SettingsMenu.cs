@@ -85,6 +85,16 @@ public abstract class SettingsMenu : Component
         }
     }
 
+    /// <summary>There is no play service on the desktop, and the button shows as unavailable.</summary>
+    public void OpenAchievements()
+    {
+    }
+
+    /// <inheritdoc cref="OpenAchievements"/>
+    public void OpenLeaderboard()
+    {
+    }
+
     /// <summary>Turns the page on "LB" and "Aim", and moves between the services. False for any other input.</summary>
     protected bool Browse(string inputName)
     {

@@ -83,6 +83,26 @@ public class DamageTests
         game.RunUntil(() => !game.Rival.playerSpriteObject.IsActive, 4);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_story_hero_is_not_hurt_while_the_room_changes_or_the_level_ends(bool roomChange)
+    {
+        using var game = Story([Room(Put(OpenArena, (5, 5), '@')), Room(OpenArena)]);
+        if (roomChange)
+        {
+            GameManager.instance.GoToLevel("Level1_2_2", new Vec2(1, 1), 0, -1, Dir.None);
+        }
+        else
+        {
+            GameManager.instance.ExitLevel();
+        }
+
+        game.Me.ReceiveDamage(3);
+
+        Assert.Equal((3, 3), (game.Me.lives, game.Me.health));
+    }
+
     [Fact]
     public void The_story_hero_is_not_hurt_while_the_game_stands_still_or_the_boxer_has_it()
     {
