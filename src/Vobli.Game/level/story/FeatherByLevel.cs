@@ -1,8 +1,0 @@
-namespace Vobli;
-
-/// <summary>One level's row in <see cref="CollectablesByLevel"/>.</summary>
-public sealed class FeatherByLevel
-{
-    public string name = "";
-    public int feathers;
-}
