@@ -137,6 +137,8 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
     {
         if (raster.OwnTexture is null && !atlas.Suits(raster))
         {
+            // Making a texture binds it behind the device's back, so quads that were still waiting would be drawn with it.
+            batch.Flush();
             raster.OwnTexture = new Texture2D(device, raster.Width, raster.Height);
             raster.OwnTexture.SetData(raster.Pixels.Result);
             raster.Pixels.Discard();
