@@ -4,11 +4,4 @@ namespace Vobli;
 public sealed class CollectablesByLevel
 {
     public levelsArray[] worlds = [];
-
-    /// <summary>One world's levels.</summary>
-    public sealed class levelsArray
-    {
-        public string name = "";
-        public FeatherByLevel[] levels = [];
-    }
 }
