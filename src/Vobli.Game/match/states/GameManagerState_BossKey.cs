@@ -34,7 +34,6 @@ public sealed class GameManagerState_BossKey : BossRoomState
         {
             boss.SetVulnerability(false);
             Carried.SaveStageData(boss.startingPos, boss.currentFloor, TileElement.TileType.Boss2, boss.GetCurrentPosition());
-            Carried.enemiesKilledCount++;
         }
     }
 }

@@ -85,6 +85,18 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void A_boss_dies_and_is_counted_once_though_its_death_sets_off_an_egg_beside_it()
+    {
+        using TestGame game = Toad(Phase(100, Rest), me: (2, 2));
+        int killed = Persistence.instance.enemiesKilledCount;
+        PutEgg(12, 8);
+        Hit(times: 6);
+
+        game.RunUntil(GameManager.instance.IsCurrentState<GameManagerState_BossKey>);
+        Assert.Equal((1, killed + 1), (game.Blasts, Persistence.instance.enemiesKilledCount));
+    }
+
+    [Fact]
     public void A_mid_boss_stays_dead_where_it_fell_and_its_key_stays_until_taken()
     {
         using TestGame game = Toad(Phase(100, $"Jump; Land, landPos: [640, -640]; {Rest}"), me: (2, 2));
