@@ -45,13 +45,11 @@ public sealed class PathWalk(LiveThing walker)
     public void Begin(List<Node> nodes, float offsetX, float offsetY) =>
         (path, pathIndex, offsetInTile) = (nodes, -1, new Vector2(offsetX, -offsetY));
 
-    /// <summary>Makes for the next node and turns the walker's picture that way.</summary>
     public void TakeNextNode()
     {
         Node node = path[++pathIndex];
         (TargetX, TargetY) = (node.X, node.Y);
         Facing = Utils.SetFacingDirFromLastMovement(TargetX - walker.GetCurrentTileX(), walker.GetCurrentTileY() - TargetY);
-        walker.FaceSprite(Facing);
     }
 
     public void Advance() => walker.Transform.Position += Vector2.Normalize(ToNode) * Stride;

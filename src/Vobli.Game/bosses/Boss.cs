@@ -2,7 +2,7 @@ using Kind = Vobli.AnimationInspector.AnimationType;
 
 namespace Vobli;
 
-/// <summary>A boss: a large actor driven by one step script for each phase of its health. This class is also the jumping boss.</summary>
+/// <summary>A boss: a large actor driven by one step script for each phase of its health. On its own, the jumping boss.</summary>
 public class Boss : LiveThing
 {
     public BossType bossType;
@@ -199,6 +199,15 @@ public class Boss : LiveThing
     }
 
     public void PlayHitAnimation() => GetCurrentState()?.PlayHitAnimation();
+
+    /// <summary>Shortens the wait that the boss is in, if it is in one.</summary>
+    public void ReduceWaitTimer()
+    {
+        if (CurrentStep == Kind.Wait && GetCurrentState() is BossState_Wait wait)
+        {
+            wait.ReduceTimer();
+        }
+    }
 
     public void HitTint() => flash.Start();
 

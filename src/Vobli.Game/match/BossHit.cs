@@ -47,11 +47,11 @@ internal static class BossHit
     {
         switch (boss.currentAnimationManager.GetCurrentActionType(), boss)
         {
-            case (AnimationType.Wait, _):
+            case (AnimationType.Wait, BossLaser):
                 boss.PlayHitAnimation();
-                (boss as BossLaser)?.ReduceWaitTimer();
+                boss.ReduceWaitTimer();
                 break;
-            case (AnimationType.Boxer_FirstAttack, BossBoxer) or (AnimationType.Forest_Recovery, BossForest):
+            case (AnimationType.Wait, _) or (AnimationType.Boxer_FirstAttack, BossBoxer) or (AnimationType.Forest_Recovery, BossForest):
                 boss.PlayHitAnimation();
                 break;
             case (AnimationType.Biker_MoveAround, BossBiker biker):

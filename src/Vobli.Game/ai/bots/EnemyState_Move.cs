@@ -32,14 +32,9 @@ public sealed class EnemyState_Move : PlayerState
         }
 
         player.CheckIfDrillBuriedInTile();
-        if (walk.IsRestingBombAhead)
+        if (walk.IsBombAhead)
         {
-            Log.Info($"dbg bomb en idle blocking");
-            player.aiManager.OnPathBlocked(false);
-        }
-        else if (walk.IsBombAhead)
-        {
-            Log.Info($"dbg NEXT TILE VALUE bomba");
+            MeetBomb();
         }
         else if (!walk.IsActorAhead)
         {
@@ -57,6 +52,7 @@ public sealed class EnemyState_Move : PlayerState
     {
         player.currentSpeed = Config.VOBLI_MOVEMENT_SPEED + player.extraSpeed;
         walk.TakeNextNode();
+        VobliFaceDirection();
         player.CheckDrillTile();
         player.PlayFacing(FacingClips.Walk, walk.Facing);
         if (walk.IsTileAhead || walk.IsActorAhead)
@@ -66,6 +62,19 @@ public sealed class EnemyState_Move : PlayerState
         else if (HasClearShot())
         {
             player.SetState<EnemyState_MoveStop>();
+        }
+    }
+
+    private void VobliFaceDirection() => player.FaceSprite(walk.Facing);
+
+    /// <summary>A resting bomb ends the walk; any other is waited out.</summary>
+    private void MeetBomb()
+    {
+        Log.Info($"dbg NEXT TILE VALUE bomba");
+        if (walk.IsRestingBombAhead)
+        {
+            Log.Info($"dbg bomb en idle blocking");
+            player.aiManager.OnPathBlocked(false);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>A robot, forest creature or turret of the story. Its planner chooses what it does, and its states carry that out.</summary>
+/// <summary>A robot, forest creature or turret of the story. Its planner chooses what it does; its states carry that out.</summary>
 public sealed class Enemy : LiveThing
 {
     private const string BubbleEnd = "exclamation";
@@ -108,7 +108,8 @@ public sealed class Enemy : LiveThing
 
     public void OnAIActionComplete() => aiManager.OnAIActionComplete();
 
-    public void ChangeStrategyAndPlay(AIStrategy strategyToSet, int loopsToDo) => aiManager.ChangeStrategyAndPlay(strategyToSet, loopsToDo);
+    public void ChangeStrategyAndPlay(AIStrategy strategyToSet, int loopsToDo) =>
+        aiManager.ChangeStrategyAndPlay(strategyToSet, loopsToDo);
 
     /// <summary>Makes a strategy the enemy's lasting one and starts it.</summary>
     public void ChangeStrategy(AIStrategy strategyToSet)

@@ -122,7 +122,7 @@ public sealed class AIManager : Component
             playerToAttack = GameManager.instance.MainPlayer;
         }
 
-        aiActions.AddRange(Strategies.StepsOf(strategy, dirAlignedToBreakableTile));
+        Strategies.AddActions(aiActions, strategy, dirAlignedToBreakableTile);
     }
 
     /// <summary>The running step is done: on to the next step, the next pass or the base strategy.</summary>
@@ -135,7 +135,8 @@ public sealed class AIManager : Component
             return;
         }
 
-        Log.Info($"ACTIONS COMPLETE for player {ActorId} - currentStrategyLoop: {currentStrategyLoop} - strategyLoops: {strategyLoops}");
+        Log.Info(
+            $"ACTIONS COMPLETE for player {ActorId} - currentStrategyLoop: {currentStrategyLoop} - strategyLoops: {strategyLoops}");
         currentStrategyLoop++;
         if (strategyLoops == Endless || currentStrategyLoop < strategyLoops)
         {

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>A named list of steps for the planner. The robot, forest and turret ones drive story enemies; the others drive bots.</summary>
+/// <summary>A named list of steps for the planner. The robot, forest and turret ones drive enemies; the others, bots.</summary>
 public enum AIStrategy
 {
     Offensive = 1,

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The steps with which a bot fights: choosing a target, getting in line, bombing, kicking, roaming and stepping aside.</summary>
+/// <summary>A bot's fighting steps: choosing a target, getting in line, bombing, kicking, roaming and stepping aside.</summary>
 public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(planner, bot)
 {
     private const float ShortestRandomWait = 0.3f;
@@ -128,7 +128,7 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
     public void FreeRoam()
     {
         Log.Info($"while start!");
-        PlanRoam();
+        PlanRoam(GetPathToTile);
         Log.Info($"while end!");
         Complete();
     }

@@ -15,6 +15,26 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
         set => Bot.walkPath = value;
     }
 
+    /// <inheritdoc cref="Tactics.PlanWalk"/>
+    public bool GetPathToTile(Vec2 startPosition, Vec2 targetPosition)
+    {
+        bool arrives = PlanWalk(startPosition, targetPosition);
+        Log.Info($"PATH {(arrives ? "" : "NO ")}llega a target");
+        return arrives;
+    }
+
+    /// <summary>Plans a walk to the goal, or else roams once.</summary>
+    protected bool PlanWalkOrRoam(Vec2 goal)
+    {
+        bool arrives = GetPathToTile(Here, goal);
+        if (!arrives)
+        {
+            RunOnce(AIStrategy.FreeRoam);
+        }
+
+        return arrives;
+    }
+
     /// <summary>A bot with nobody left to fight waits for good.</summary>
     protected bool WaitsIfAlone()
     {

@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The steps of the story's enemies: resting, chasing the main player, roaming when it is out of reach, and shooting.</summary>
+/// <summary>A story enemy's steps: resting, chasing the main player, roaming when it is out of reach, and shooting.</summary>
 public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(planner, enemy)
 {
     private const int BestShootingDistance = 2;
@@ -31,14 +31,22 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
     }
 
     /// <returns>False when the enemy has had to replan.</returns>
-    public bool SetShortestPathToPlayer() => PlanWalkOrRoam(Target.GetCurrentPosition());
+    public bool SetShortestPathToPlayer() => PlanChaseOrRoam(Target.GetCurrentPosition());
+
+    /// <inheritdoc cref="Tactics.PlanWalk"/>
+    public bool EnemyGetPathToTile(Vec2 startPosition, Vec2 targetPosition)
+    {
+        bool arrives = PlanWalk(startPosition, targetPosition);
+        Log.Info($"enemy PATH {(arrives ? "" : "NO ")}llega a target");
+        return arrives;
+    }
 
     public void RoboMoveToPath() => enemy.SetState<RoboState_Chase>();
 
     public void RoboChooseTileForFreeRoam()
     {
         Log.Info($"RoboChooseTileForFreeRoam while start!");
-        PlanRoam();
+        PlanRoam(EnemyGetPathToTile);
         Log.Info($"RoboChooseTileForFreeRoam while end!");
         Complete();
     }
@@ -102,7 +110,7 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
             return false;
         }
 
-        return PlanWalkOrRoam(goal);
+        return PlanChaseOrRoam(goal);
     }
 
     public void Shoot()
@@ -116,6 +124,25 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
     {
         Planner.playerToAttack = GameManager.instance.MainPlayer;
         enemy.SetState<TurretState_Attack>();
+    }
+
+    private bool PlanChaseOrRoam(Vec2 goal)
+    {
+        bool arrives = PlanWalk(Here, goal);
+        if (WalkPath.Count > 0)
+        {
+            Log.Info($"PATH starto: {WalkPath[0].X}:{WalkPath[0].Y}");
+            Log.Info($"PATH END: {WalkPath[^1].X}:{WalkPath[^1].Y}");
+            Log.Info($"playerToAttack.GetCurrentPosition(): {Target.GetCurrentPosition()}");
+            Log.Info($"{(arrives ? "PATH llega a target" : "PATH NO llega a target - change to free roam!")}");
+        }
+
+        if (!arrives)
+        {
+            RunOnce(AIStrategy.Robo_FreeRoam);
+        }
+
+        return arrives;
     }
 
     private int DistanceToPlayer()

@@ -13,16 +13,65 @@ public static class Strategies
 
     private static GameConfig Config => GameConfig.instance;
 
+    /// <param name="steps">The plan to add to.</param>
     /// <param name="strategy">The strategy to spell out.</param>
     /// <param name="dirOfWeakWall">Where the wall lies that a bot breaks and then steps away from.</param>
-    public static AIAction[] StepsOf(AIStrategy strategy, int dirOfWeakWall) => strategy switch
+    public static void AddActions(List<AIAction> steps, AIStrategy strategy, int dirOfWeakWall)
     {
-        AIStrategy.Offensive =>
-        [
-            new(ActionType.ChooseRandomPlayer),
-            .. Attack(),
-            new(ActionType.Wait, AIAction.Random, true),
-        ],
+        switch (strategy)
+        {
+            case AIStrategy.Offensive:
+                AddOffensiveActions(steps);
+                break;
+            case AIStrategy.OffensivePaint:
+                AddPaintOffensiveActions(steps);
+                break;
+            case AIStrategy.OffensiveCoins:
+                AddCoinsOffensiveActions(steps);
+                break;
+            case AIStrategy.PaintTiles:
+                AddPaintTilesActions(steps);
+                break;
+            default:
+                steps.AddRange(StepsOf(strategy, dirOfWeakWall));
+                break;
+        }
+    }
+
+    /// <summary>Painters turn on their rivals for longer as the match runs out.</summary>
+    public static int GetOffensiveLoopsByTimeRemaining() => GameManager.instance.timer switch
+    {
+        < 10 => 10,
+        < 20 => 5,
+        < 40 => 3,
+        _ => 1,
+    };
+
+    private static void AddOffensiveActions(List<AIAction> steps) =>
+        steps.AddRange([new(ActionType.ChooseRandomPlayer), .. Attack(), new(ActionType.Wait, AIAction.Random, true)]);
+
+    private static void AddPaintOffensiveActions(List<AIAction> steps) =>
+        steps.AddRange([new(ActionType.ChooseRandomRival), .. Attack(), new(ActionType.Wait, AIAction.Random)]);
+
+    private static void AddCoinsOffensiveActions(List<AIAction> steps) => steps.AddRange(
+    [
+        new(ActionType.ChoosePlayerWithMostCoins),
+        .. Attack(),
+        new(ActionType.Wait, AIAction.Random),
+        new(ActionType.ChangeStrategy, AIStrategy.GoGrabCoins, AIManager.Endless),
+    ]);
+
+    private static void AddPaintTilesActions(List<AIAction> steps) => steps.AddRange(
+    [
+        new(ActionType.ChooseRandomTile),
+        new(ActionType.SetPathToNearestShootPositionForTile),
+        new(ActionType.MoveToPath, true, true),
+        new(ActionType.LookAtTile),
+        .. PaintShot(forceShoot: false),
+    ]);
+
+    private static AIAction[] StepsOf(AIStrategy strategy, int dirOfWeakWall) => strategy switch
+    {
         AIStrategy.Defensive => [new(ActionType.Wait, LongPause), new(ActionType.UseShield)],
         AIStrategy.FreeRoam =>
         [
@@ -47,24 +96,7 @@ public static class Strategies
         AIStrategy.Tutorial_Shooting => [new(ActionType.Tutorial_PlayerUsingShield), .. LessonShot()],
         AIStrategy.Tutorial_ShootingForParry => LessonShot(),
 
-        AIStrategy.OffensivePaint => [new(ActionType.ChooseRandomRival), .. Attack(), new(ActionType.Wait, AIAction.Random)],
-        AIStrategy.PaintTiles =>
-        [
-            new(ActionType.ChooseRandomTile),
-            new(ActionType.SetPathToNearestShootPositionForTile),
-            new(ActionType.MoveToPath, true, true),
-            new(ActionType.LookAtTile),
-            .. PaintShot(forceShoot: false),
-        ],
         AIStrategy.FreeRoamAndShoot => [new(ActionType.Paint_CheckWeakNear), .. PaintShot(forceShoot: true)],
-
-        AIStrategy.OffensiveCoins =>
-        [
-            new(ActionType.ChoosePlayerWithMostCoins),
-            .. Attack(),
-            new(ActionType.Wait, AIAction.Random),
-            new(ActionType.ChangeStrategy, AIStrategy.GoGrabCoins, AIManager.Endless),
-        ],
         AIStrategy.GoGrabCoins =>
             [new(ActionType.ChooseRandomCoin), new(ActionType.SetShortestPathToPosition), new(ActionType.MoveToCoin)],
 
@@ -93,15 +125,6 @@ public static class Strategies
         AIStrategy.Turret_Attack => [new(ActionType.Turret_Attack)],
         AIStrategy.Turret_BlockedWithOtherEnemy => RoamAfter(Rng.Float(ShortestGivingWay, LongestGivingWay)),
         _ => [],
-    };
-
-    /// <summary>Painters turn on their rivals for longer as the match runs out.</summary>
-    public static int GetOffensiveLoopsByTimeRemaining() => GameManager.instance.timer switch
-    {
-        < 10 => 10,
-        < 20 => 5,
-        < 40 => 3,
-        _ => 1,
     };
 
     /// <summary>Gets in line with the chosen target, drops a bomb and kicks it there.</summary>

@@ -13,16 +13,6 @@ public abstract class Tactics(AIManager planner, LiveThing actor)
     /// <summary>The path that the actor's next walk follows.</summary>
     protected abstract List<Node> WalkPath { get; set; }
 
-    /// <summary>Plans the next walk.</summary>
-    /// <returns>Whether it ends on the target. So does an empty one: the actor is there, or can take no step.</returns>
-    public bool GetPathToTile(Vec2 startPosition, Vec2 targetPosition)
-    {
-        WalkPath = Level.instance.GetPathToNode(startPosition, targetPosition, false);
-        bool arrives = WalkPath.Count == 0 || WalkPath[^1].Position == new Vector2(targetPosition.x, targetPosition.y);
-        Log.Info($"{(actor.isEnemy ? "enemy " : "")}PATH {(arrives ? "" : "NO ")}llega a target");
-        return arrives;
-    }
-
     public void LookAt(Vec2 posTarget)
     {
         int dir = Utils.GetFacingDirectionToTarget(Here, posTarget);
@@ -39,20 +29,16 @@ public abstract class Tactics(AIManager planner, LiveThing actor)
     /// <summary>Replans with one pass of a strategy, after which the base strategy resumes.</summary>
     protected void RunOnce(AIStrategy strategy) => Planner.ChangeStrategy(strategy, 1);
 
-    /// <summary>Plans a walk to the goal, or else roams once.</summary>
-    protected bool PlanWalkOrRoam(Vec2 goal)
+    /// <summary>Plans the next walk.</summary>
+    /// <returns>Whether it ends on the target. So does an empty one: the actor is there, or can take no step.</returns>
+    protected bool PlanWalk(Vec2 start, Vec2 target)
     {
-        bool arrives = GetPathToTile(Here, goal);
-        if (!arrives)
-        {
-            RunOnce(actor.isEnemy ? AIStrategy.Robo_FreeRoam : AIStrategy.FreeRoam);
-        }
-
-        return arrives;
+        WalkPath = Level.instance.GetPathToNode(start, target, false);
+        return WalkPath.Count == 0 || WalkPath[^1].Position == new Vector2(target.x, target.y);
     }
 
     /// <summary>Plans a walk to a random free tile that can be reached. With none, the walk is empty.</summary>
-    protected void PlanRoam()
+    protected void PlanRoam(Func<Vec2, Vec2, bool> planWalk)
     {
         using var candidates = ScratchList<Vec2>.Take();
         candidates.Items.AddRange(Level.instance.emptyTilesList);
@@ -62,7 +48,7 @@ public abstract class Tactics(AIManager planner, LiveThing actor)
             int drawn = Rng.Int(0, candidates.Items.Count);
             Vec2 tile = candidates.Items[drawn];
             candidates.Items.RemoveAt(drawn);
-            if (Utils.CanSpawnBombInPosition(tile, actor.currentFloor) && GetPathToTile(here, tile))
+            if (Utils.CanSpawnBombInPosition(tile, actor.currentFloor) && planWalk(here, tile))
             {
                 Log.Info($"PLAYER {actor.playerId} - canReachTile SET FREE ROAM TO: {tile}");
                 return;

@@ -89,7 +89,7 @@ public sealed class BossBiker : Boss
         base.OnAnimationEnd();
     }
 
-    /// <summary>Takes a corner. A death or a taunt that was waiting for one happens now, so the state may have changed on return.</summary>
+    /// <summary>Takes a corner. A death or a taunt that was waiting for one happens now, and changes the state.</summary>
     public void SetOrientation(BossOrientation orientationToSet, bool force = false)
     {
         if (orientationToSet == orientation && !force)

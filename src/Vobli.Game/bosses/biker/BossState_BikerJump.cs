@@ -47,7 +47,7 @@ public sealed class BossState_BikerJump : BossState_MoveAround
         }
         else if (checkTimerVulnerable && Countdown.HasRunOut(ref currentTimerVulnerable))
         {
-            boss.SetState<BossState_MoveAround>(Ride(Owner.lastClockwise, Owner.actionOnStop, startAhead: true, fromRest: true));
+            GoBackToMove();
         }
     }
 
@@ -79,6 +79,9 @@ public sealed class BossState_BikerJump : BossState_MoveAround
         clips.Ending("jump");
         clips.Timing("vulnerable");
     }
+
+    private void GoBackToMove() =>
+        boss.SetState<BossState_MoveAround>(Ride(Owner.lastClockwise, Owner.actionOnStop, startAhead: true, fromRest: true));
 
     private void Land()
     {

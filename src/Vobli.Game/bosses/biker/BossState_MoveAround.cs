@@ -131,13 +131,18 @@ public class BossState_MoveAround : BossStateOf<BossBiker>
         lastPosition = boss.GetCurrentPosition();
         boss.SnapToTile();
         SetBossWalkPath();
-        SetTargetNode();
+        StartChase();
         if (IsCurrent)
         {
-            canMove = true;
             Owner.SetMovementAnimation();
             StartRoutine(EngineSounds());
         }
+    }
+
+    private void StartChase()
+    {
+        SetTargetNode();
+        canMove = true;
     }
 
     private void ResetTimer() => currentTimer = Owner.movingInvulnerable
@@ -170,7 +175,8 @@ public class BossState_MoveAround : BossStateOf<BossBiker>
         }
     }
 
-    private void HandleBikeSpeed() => Owner.bikeSpeed = Math.Min(Owner.bikeSpeed + (Time.Delta * Config.BOSS_BIKER_ACCELERATION), TopSpeed);
+    private void HandleBikeSpeed() =>
+        Owner.bikeSpeed = Math.Min(Owner.bikeSpeed + (Time.Delta * Config.BOSS_BIKER_ACCELERATION), TopSpeed);
 
     private void ApplyMovement()
     {
@@ -216,19 +222,36 @@ public class BossState_MoveAround : BossStateOf<BossBiker>
         Log.Info($"dbb timerEnd do:{(int)Owner.actionOnStop} - {Owner.actionOnStop}");
         switch (Owner.actionOnStop == ActionOnStop.RandomContinueOrFlip ? ChooseContinueOrFlip() : Owner.actionOnStop)
         {
-            case ActionOnStop.Flip when CellsAcrossToPlayer > LaneHalfWidth:
-                boss.SetState<BossState_BikerFlip>();
-                return;
+            case ActionOnStop.StopAndContinue:
+                StopAndContinue();
+                break;
+            case ActionOnStop.Flip:
+                Flip();
+                break;
+            case ActionOnStop.DropBomb:
+                DropBombBehind();
+                ResetTimer();
+                break;
             case ActionOnStop.Vulnerable:
                 boss.ResetTint();
                 boss.SetState<BossState_BikerTired>();
-                return;
-            case ActionOnStop.DropBomb:
-                DropBombBehind();
                 break;
         }
+    }
 
-        ResetTimer();
+    private void StopAndContinue() => ResetTimer();
+
+    /// <summary>Turns back, unless the player is in or beside the lane.</summary>
+    private void Flip()
+    {
+        if (CellsAcrossToPlayer <= LaneHalfWidth)
+        {
+            StopAndContinue();
+        }
+        else
+        {
+            boss.SetState<BossState_BikerFlip>();
+        }
     }
 
     private static ActionOnStop ChooseContinueOrFlip()

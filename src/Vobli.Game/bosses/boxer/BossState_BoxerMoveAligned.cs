@@ -98,7 +98,8 @@ public sealed class BossState_BoxerMoveAligned : BoxerState
         (int x, int y) = (boss.GetCurrentTileX(), boss.GetCurrentTileY());
         foreach (var (column, row) in new CellBlock(x - 2, y, x + 1, y + RowsWatchedForBombs))
         {
-            if (Ground.BombAt(column, row) is { } bomb && bomb.IsCurrentState<BombState_Moving>() && bomb.GetCurrentMovingDir() == Dir.Up)
+            if (Ground.BombAt(column, row) is { } bomb
+                && bomb.IsCurrentState<BombState_Moving>() && bomb.GetCurrentMovingDir() == Dir.Up)
             {
                 Log.Info($"tilevalue boss en {column}:{row}: {Level.BOMB_ID}");
                 destroyingBomb = true;

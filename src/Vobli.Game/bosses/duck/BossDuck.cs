@@ -47,6 +47,7 @@ public sealed class BossDuck : EscalatingBoss
             return;
         }
 
+        Log.Info($"BOSS VUL!! state {(int)state} - tileToSet: {Ground.CodeOf(state)}");
         canBeHit = state == Footprint.Hittable;
         (int x, int y) = (GetCurrentTileX(), GetCurrentTileY());
         foreach (var (column, row) in new CellBlock(x - bossSize.x, y - bossSize.y + 1, x + bossSize.x, y))

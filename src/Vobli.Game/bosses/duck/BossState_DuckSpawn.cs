@@ -63,7 +63,6 @@ public sealed class BossState_DuckSpawn : DuckState
 
     private static void BringIn(LiveThing bot)
     {
-        Log.Info($"BossState_DuckSpawn PLAYER: {bot.playerId} {bot.isDead} {bot.GetCurrentStateName()}");
         Vec2 arrival = Utils.GetRandomNearPosition(MainPlayer.GetCurrentPosition(), ArrivalRadius, BossDuck.ArmRow);
         bot.SetPlayerPosition(arrival.x, arrival.y);
         bot.isDead = false;
@@ -92,6 +91,11 @@ public sealed class BossState_DuckSpawn : DuckState
         }
 
         Raise(EventManager.EventName.bossDuckRage);
+        foreach (LiveThing bot in Owner.bots)
+        {
+            Log.Info($"BossState_DuckSpawn PLAYER: {bot.playerId} {bot.isDead} {bot.GetCurrentStateName()}");
+        }
+
         if (Owner.isFirstSpawn)
         {
             BringInNextBot();

@@ -102,7 +102,7 @@ public sealed class BossLaser : Boss
     {
         lasersGO = lasersTemplates[laserToUse].Instantiate(Level.instance.backgroundLayer);
         switchingOff = false;
-        StartRoutine(PlayTime.LoopSound(s => s.SFX_BOSS3_LASERS_ON_LOOP));
+        StartRoutine(LaserSounds());
     }
 
     /// <summary>A beam has come on.</summary>
@@ -206,14 +206,6 @@ public sealed class BossLaser : Boss
         TurnOffStageLasers();
     }
 
-    public void ReduceWaitTimer()
-    {
-        if (CurrentStep == Kind.Wait && GetCurrentState() is BossState_Wait wait)
-        {
-            wait.ReduceTimer();
-        }
-    }
-
     public override void CheckContent()
     {
         base.CheckContent();
@@ -230,6 +222,8 @@ public sealed class BossLaser : Boss
     protected override bool ChangesPhaseAfter(Kind step) => step == Kind.Laser_TurnOffLasers;
 
     protected override void OnDestroy() => lasersGO.IfAlive()?.Destroy();
+
+    private static IEnumerator<Wait> LaserSounds() => PlayTime.LoopSound(s => s.SFX_BOSS3_LASERS_ON_LOOP);
 
     private static void PlayOn(List<LaserAsset> decorations, string clipName) =>
         decorations.ForEach(decoration => decoration.IfAlive()?.PlayAnimation(clipName));

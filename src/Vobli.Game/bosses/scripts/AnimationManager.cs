@@ -15,7 +15,7 @@ public sealed class AnimationManager : Component
 
     public List<AnimationInspector> animationsList = [];
 
-    /// <summary>Steps put before the list. A shared script keeps its own here, since a list that is extended is replaced whole.</summary>
+    /// <summary>Steps put before the list. A shared script keeps its own here, since an extended list is replaced whole.</summary>
     public List<AnimationInspector> opening = [];
 
     /// <summary>Steps put after the list, for the same reason.</summary>

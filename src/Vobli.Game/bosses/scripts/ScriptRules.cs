@@ -70,7 +70,8 @@ public sealed class ScriptRules
     }
 
     private static bool IsEndedByTheRoom(Kind kind) => kind is Kind.Rage or Kind.Forest_Intro or Kind.Duck_CheckIntroEnd
-        or Kind.Vobli_AutoMove or Kind.Vobli_Exclamation or Kind.Vobli_Animation or Kind.Show_Text or Kind.CloseDoor or Kind.Narrow_View;
+        or Kind.Vobli_AutoMove or Kind.Vobli_Exclamation or Kind.Vobli_Animation
+        or Kind.Show_Text or Kind.CloseDoor or Kind.Narrow_View;
 
     private static bool TakesThePlayerOver(Kind kind) => kind is Kind.Show_Text or Kind.Vobli_AutoMove or Kind.Vobli_Dance;
 

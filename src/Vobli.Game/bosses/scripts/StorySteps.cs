@@ -131,7 +131,8 @@ public static class StorySteps
     private static IEnumerator<Wait> Walk(AnimationInspector step)
     {
         Vec2 direction = Utils.GetVecFromMovementDir(step.movingDir);
-        Hero.SetState<PlayerState_AutoMove>(new FSMData { floatData = direction.x, floatData2 = direction.y, intData = step.amountToMove });
+        Hero.SetState<PlayerState_AutoMove>(
+            new FSMData { floatData = direction.x, floatData2 = direction.y, intData = step.amountToMove });
         yield return Wait.NextFrame;
         while (Hero.GetCurrentState() is PlayerState_AutoMove walking)
         {

@@ -38,6 +38,16 @@ public sealed class LaserBossTests
     }
 
     [Fact]
+    public void A_hit_takes_two_seconds_off_its_wait()
+    {
+        using TestGame game = Firing();
+        var wait = (BossState_Wait)Professor.GetCurrentState()!;
+        float before = wait.TimeLeft;
+        Hit();
+        Assert.Equal(before - 2, wait.TimeLeft);
+    }
+
+    [Fact]
     public void Breaking_the_last_beam_during_a_flinch_does_not_stall_the_script()
     {
         using TestGame game = Firing();

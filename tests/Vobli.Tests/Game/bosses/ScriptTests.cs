@@ -44,6 +44,18 @@ public sealed class ScriptTests
         Assert.False(NarrowView.instance.IsAlive());
     }
 
+    [Fact]
+    public void A_win_script_walks_the_duck_too_and_then_goes_on()
+    {
+        using TestGame game = Toad(Phase(100, "Wait, waitTime: 100"), me: (2, 2));
+        Scenes.Find<BossBattleAnimationManager>()!.winAnimationManager.animationsList
+            .Insert(0, new AnimationInspector { animationType = Kind.Vobli_AutoMove, movingDir = Dir.Right, amountToMove = 3 });
+        Hit(times: 5);
+
+        game.RunUntil(GameManager.instance.IsCurrentState<GameManagerState_BossKey>);
+        Assert.Equal((5, 2), TestGame.CellOf(game.Me));
+    }
+
     [Theory]
     [InlineData("Laser_Idle, boolData: true; Laser_TripleShield, waitTime: 0.3, floatValue: 0.4; Game_Wait, waitTime: 0.5")]
     [InlineData("Laser_CreateLasers; Wait, waitTime: 1; Laser_TurnOffLasers")]

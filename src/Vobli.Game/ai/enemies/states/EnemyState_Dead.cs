@@ -6,6 +6,7 @@ public sealed class EnemyState_Dead : EnemyState
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
+        Log.Info($"saved cell: {data!.vec2Data}");
         enemy.isDead = true;
         enemy.animator.Play("die", 1);
         enemy.SetPosition(data!.vec2Data!.x, data.vec2Data.y);

@@ -59,6 +59,7 @@ public sealed class RoboState_Chase : EnemyState
             _ => Config.ROBO_MOVEMENT_SPEED,
         };
         walk.TakeNextNode();
+        enemy.FaceSprite(walk.Facing);
         enemy.animator.Play(ClipFor("move", walk.Facing));
         if (walk.IsActorAhead)
         {

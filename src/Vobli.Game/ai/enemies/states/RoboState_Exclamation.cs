@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>An enemy starting up at the sight of the player. A walker sets off in mid-clip; a turret finishes the clip first.</summary>
+/// <summary>An enemy starting up at the sight of the player. A walker sets off in mid-clip; a turret finishes it first.</summary>
 public sealed class RoboState_Exclamation : EnemyState
 {
     private const string Clip = "reaction";
