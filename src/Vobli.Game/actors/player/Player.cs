@@ -115,7 +115,7 @@ public sealed class Player : LiveThing
         this.UpdateEquippedPowerUps();
         UpdateTimers();
         SetStamina(stamina + (Config.VOBLI_FILL_RATE * Time.Delta * StaminaFillsPerSecond));
-        if (staminaManager.Entity.ActiveSelf && !isAI && Config.SHOW_STAMINA_OVER_VOBLI)
+        if (staminaManager.Entity.ActiveSelf && !isAI && Config.SHOW_STAMINA_OVER_VOBLI && state is not PlayerState_KnockedOut)
         {
             staminaManager.SetStaminaInHUD(stamina);
         }

@@ -52,6 +52,7 @@ public abstract class BossRoomState : GameManagerState
         game.SortLayersOnUpdate();
         UpdateCamera();
         game.ScreenShake();
+        Hud.CheckBarsAgainstPlayer(game.MainPlayer.playerId);
         Hud.UpdateHUD();
     }
 }

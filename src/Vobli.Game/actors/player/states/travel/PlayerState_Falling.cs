@@ -12,6 +12,7 @@ public sealed class PlayerState_Falling : PlayerState
         base.Enter(data);
         (targetLevel, targetPosition, targetFloor) = (data!.stringData!, data.vec2Data!, data.intData);
         Play("fall");
+        player.staminaManager.ShowStamina(false);
         SoundManager.Play(s => s.SFX_FALL);
     }
 

@@ -7,6 +7,7 @@ public sealed class PlayerState_Resorte : PlayerState
     {
         base.Enter(data);
         Play("resorte");
+        player.staminaManager.ShowStamina(false);
         Persistence.instance.backFromDark = true;
     }
 

@@ -7,6 +7,7 @@ public sealed class PlayerState_Transition : PlayerState
     {
         base.Enter(data);
         PlayIdle();
+        player.staminaManager.ShowStamina(false);
     }
 
     public override void AnimationComplete(string animationName)
