@@ -79,5 +79,18 @@ public sealed class HudTests
         Assert.Equal((4, 4), Row());
     }
 
+    [Fact]
+    public void Stamina_balls_stay_hidden_while_a_fallen_duck_gets_its_breath_back()
+    {
+        using var game = TestGame.Match(TestGame.OpenArena, me: (2, 2), rival: (9, 2), tuning: "SHOW_STAMINA_OVER_VOBLI: true");
+        game.Me.SetStamina(GameConfig.instance.VOBLI_STAMINA / 2f);
+        game.Step();
+        game.Me.SetState<PlayerState_Respawn>(new FSMData());
+        game.Run(2);
+
+        Assert.True(game.Me.isRespawning);
+        Assert.DoesNotContain(game.Me.staminaManager.staminaImgs, ball => ball.borderImg.Enabled);
+    }
+
     private static int HeartsShown(PlayerHUD panel) => panel.heartsImgs.Count(heart => heart.Entity.IsActive);
 }
