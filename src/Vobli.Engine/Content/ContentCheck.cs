@@ -49,15 +49,16 @@ public sealed class ContentCheck(ContentLibrary content)
         Entity copy = template.Build();
         copy.FindAll<Canvas>(includeInactive: true).ForEach(canvas => canvas.FitScreen());
         ForEach(copy.FindAll<Component>(includeInactive: true), component => component.CheckContent());
-        ForEach(copy.FindAll<Label>(includeInactive: true).Where(label => label.Key is not null), CheckFit);
+        ForEach(copy.FindAll<Label>(includeInactive: true), label => ForEach(label.PossibleKeys(), key => CheckFit(label, key)));
     }
 
-    private void CheckFit(Label label) => ForEach(Languages, language =>
+    private void CheckFit(Label label, string key) => ForEach(Languages, language =>
     {
         Localisation.Language = language;
-        if (content.Texts(language).ContainsKey(label.Key!) && label.Overflows)
+        label.Key = key;
+        if (content.Texts(language).ContainsKey(key) && label.Overflows)
         {
-            throw label.Source.Error($"the text '{label.Key}' does not fit its label in '{language}'");
+            throw label.Source.Error($"the text '{key}' does not fit its label in '{language}'");
         }
     });
 

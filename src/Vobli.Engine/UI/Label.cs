@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Vobli.Engine;
 
 /// <summary>Shows a text. Given a size, it wraps and shrinks to fit its rectangle; without one, it sits round its pivot.</summary>
@@ -21,6 +23,9 @@ public sealed class Label : Graphic, IDrawable
 
     /// <summary>The key of a text to show in whatever language is current.</summary>
     public string? Key { get; set; }
+
+    /// <summary>Patterns, such as <c>sign_*</c>, for the keys of the texts that code puts here, so that their fit can be checked.</summary>
+    public string[] Shows { get; set; } = [];
 
     public Font Font
     {
@@ -64,7 +69,15 @@ public sealed class Label : Graphic, IDrawable
         {
             throw Source.Error($"no text has the key '{Key}'");
         }
+
+        if (Array.Find(Shows, pattern => !KeysLike(pattern).Any()) is { } unmatched)
+        {
+            throw Source.Error($"no text has a key like '{unmatched}'");
+        }
     }
+
+    /// <summary>The keys of all the texts that the label is meant to show.</summary>
+    internal string[] PossibleKeys() => [.. Shows.Append(Key).OfType<string>().SelectMany(KeysLike)];
 
     void IDrawable.Draw(ref Brush brush, DrawList list)
     {
@@ -82,6 +95,9 @@ public sealed class Label : Graphic, IDrawable
 
         DrawLines(brush, Colour, 0, list);
     }
+
+    private static IEnumerable<string> KeysLike(string pattern) =>
+        Runtime.Content.Texts(Localisation.BaseLanguage).Keys.Where(key => FileSystemName.MatchesSimpleExpression(pattern, key));
 
     private void LayOut()
     {

@@ -22,15 +22,18 @@ public sealed class InspectionTests
                 </svg>
                 """),
             ("fonts/fonts.yaml", "font: [face.ttf]"),
-            ("text/en.yaml", "go: Go"),
-            ("text/de.yaml", "go: Unverzüglich losgehen"),
-            ("templates/Sign.yaml", "{ size: [60, 30], components: { Label: { key: go } } }"));
+            ("text/en.yaml", "go: Go\nsign_1: Hi\nsign_2: Mind the gap, please"),
+            ("text/de.yaml", "go: Unverzüglich losgehen\nsign_1: Hi\nsign_2: Halt"),
+            ("templates/Sign.yaml", "{ size: [60, 30], components: { Label: { key: go } } }"),
+            ("templates/Talk.yaml", "{ size: [60, 30], components: { Label: { shows: [sign_*, sing_*], wrap: false } } }"));
         File.WriteAllBytes(Path.Combine(folder.Path, "fonts/face.ttf"), Playthrough.ShippedContent.Files.ReadBytes("fonts/Nunito_900Black.ttf"));
 
         Assert.Equal(
             [
                 "art/ball.svg:3: ball/cut is cut off: it needs data-bleed, or at least viewBox=\"-10 -10 20 20\"",
                 "templates/Sign.yaml:1: the text 'go' does not fit its label in 'de'",
+                "templates/Talk.yaml:1: no text has a key like 'sing_*'",
+                "templates/Talk.yaml:1: the text 'sign_2' does not fit its label in 'en'",
             ],
             Inspection.ProblemsIn(new ContentLibrary(new ContentFiles(folder.Path), [])));
     }
