@@ -77,6 +77,7 @@ public static class Starts
         if (!Persistence.instance.IsAlive())
         {
             Array.ForEach(BootServices, service => Entity.Instantiate(service));
+            LanguageLoader.loadSelectedLanguage();
         }
 
         SoundManager.EnsureExists();
