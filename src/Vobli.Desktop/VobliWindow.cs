@@ -24,6 +24,7 @@ public sealed class VobliWindow : IDisposable
 
     public VobliWindow(Sprite iconSprite, ILog log, bool fullScreen = false, Xna.Point? size = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         icon = new Order<SKBitmap>(() => Rasteriser.Rasterise(iconSprite, Rasteriser.SizeOf(iconSprite, 1)));
         windowedSize = size ?? windowedSize;
         (loop, graphics) = Open(fullScreen);

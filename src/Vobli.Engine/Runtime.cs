@@ -52,10 +52,10 @@ public static class Runtime
         Log.Enabled = false;
     }
 
-    /// <summary>Lets go of the art that nothing shows any more and collects memory. It stalls, so it belongs behind a curtain.</summary>
+    /// <summary>Lets go of levels and of the art that nothing shows, and collects memory. It stalls, so it belongs behind a curtain.</summary>
     public static void ReleaseUnusedAssets()
     {
-        Content.ForgetPrepared();
+        Content.ReleaseUnused();
         Host.Screen.ReleaseUnused();
     }
 }

@@ -14,6 +14,7 @@ internal static class Program
             new PlayVerb(),
             new SoakVerb(),
             new BenchVerb(),
+            new KeepSavingVerb(),
         };
         try
         {

@@ -18,8 +18,10 @@ internal sealed class Recording : IDisposable
 
     public Recording(AudioClip clip)
     {
-        short[] samples = clip.Render();
-        Effect = new SoundEffect(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), AudioClip.SampleRate, (AudioChannels)clip.Channels);
+        byte[] bytes = new byte[clip.SampleCount * sizeof(short)];
+        Span<short> samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+        clip.Render(samples);
+        Effect = new SoundEffect(bytes, AudioClip.SampleRate, (AudioChannels)clip.Channels);
         Gain = clip.Channels == 1 ? 1 : CentrePan;
         int block = SamplesPerFrame * clip.Channels;
         peaks = new float[(samples.Length / block) + 1];

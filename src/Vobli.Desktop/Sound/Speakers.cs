@@ -14,7 +14,6 @@ public sealed class Speakers : ISpeakers, IDisposable
     private readonly Dictionary<AudioClip, Order<Recording>> recordings = [];
     private readonly List<AudioClip> musicByLastUse = [];
     private readonly List<Voice> voices = [];
-    private readonly bool hasDevice;
     private float masterGain = 1;
 
     internal Speakers(ILog log)
@@ -22,7 +21,7 @@ public sealed class Speakers : ISpeakers, IDisposable
         try
         {
             SoundEffect.Initialize();
-            hasDevice = true;
+            HasDevice = true;
         }
         catch (Exception error) when (error is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
@@ -30,10 +29,12 @@ public sealed class Speakers : ISpeakers, IDisposable
         }
     }
 
+    public bool HasDevice { get; }
+
     /// <summary>Music takes too much memory to be rendered on a chance, so a choice of pieces waits until one is played.</summary>
     public void Prepare(IEnumerable<AudioClip> clips)
     {
-        List<AudioClip> wanted = hasDevice ? [.. clips.Distinct()] : [];
+        List<AudioClip> wanted = HasDevice ? [.. clips.Distinct()] : [];
         bool isChoice = wanted.Count(IsMusic) > 1;
         foreach (AudioClip clip in wanted.Where(clip => !(isChoice && IsMusic(clip))))
         {
@@ -43,7 +44,7 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     public IVoice? Play(AudioClip clip, float gain, bool loop)
     {
-        if (!hasDevice)
+        if (!HasDevice)
         {
             return null;
         }

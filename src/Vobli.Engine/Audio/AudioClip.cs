@@ -13,6 +13,9 @@ public abstract class AudioClip(string name)
     /// <summary>1 for mono, 2 for stereo.</summary>
     public abstract int Channels { get; }
 
-    /// <summary>Synthesises the whole clip as interleaved 16-bit samples. Always the same, and safe on any thread.</summary>
-    public abstract short[] Render();
+    /// <summary>The samples of all channels together.</summary>
+    public int SampleCount => Samples.In(Length) * Channels;
+
+    /// <summary>Synthesises all <see cref="SampleCount"/> samples, interleaved. Always the same, and safe on any thread.</summary>
+    public abstract void Render(Span<short> samples);
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Vobli.Engine;
 
-/// <summary>All content by name. Each thing is read and checked when it is first asked for, then kept.</summary>
+/// <summary>All content by name. Each thing is read and checked when it is first asked for, then kept, levels apart.</summary>
 public sealed class ContentLibrary
 {
     private const int DeepestNesting = 32;
@@ -21,6 +21,7 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, Dictionary<string, string>> texts = [];
     private readonly Dictionary<string, object> assets = [];
     private readonly HashSet<Template> prepared = [];
+    private readonly HashSet<string> expanded = [];
 
     /// <param name="code">The assemblies, beside the engine, whose components content may name.</param>
     public ContentLibrary(ContentFiles files, IEnumerable<Assembly> code, params ITemplateFormat[] formats)
@@ -79,7 +80,16 @@ public sealed class ContentLibrary
 
     internal bool MarkPrepared(Template template) => prepared.Add(template);
 
-    internal void ForgetPrepared() => prepared.Clear();
+    /// <summary>What a format expands is large and is needed for one visit, so it is made again when it is next asked for.</summary>
+    internal void ReleaseUnused()
+    {
+        prepared.Clear();
+        foreach (string path in expanded)
+        {
+            templates.Remove(path);
+            flattened.Remove(path);
+        }
+    }
 
     internal bool LeavesOff(Data component) =>
         LooksOnly && componentTypes.GetValueOrDefault(component.Text)?.Assembly != typeof(Component).Assembly;
@@ -160,8 +170,16 @@ public sealed class ContentLibrary
         ? Cached(flattened, path.Text, () => Flatten(WrittenTemplate(path), depth + 1))
         : throw path.Error($"'{path.Text}' extends itself");
 
-    private Data WrittenTemplate(Data path) =>
-        formats.Select(format => format.Expand(path.Text, Files)).FirstOrDefault(data => data is not null) ?? ReadFile("templates", path);
+    private Data WrittenTemplate(Data path)
+    {
+        if (formats.Select(format => format.Expand(path.Text, Files)).FirstOrDefault(data => data is not null) is not { } expansion)
+        {
+            return ReadFile("templates", path);
+        }
+
+        expanded.Add(path.Text);
+        return expansion;
+    }
 
     /// <summary>Lays an object over the templates that it extends, and likewise each object below it.</summary>
     private Data Flatten(Data node, int depth)

@@ -104,7 +104,8 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
 
         // Until every level has been seen once, what is read from their files is still being added.
         double settled = used.Skip(Math.Min(levels.Length, Levels / 2)).Take(Levels / 10).Average();
-        report.AtMost($"peak memory over {Levels} levels, MB", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 350);
+        string sound = Window.Speakers.HasDevice ? "with sound" : "without sound: no device";
+        report.AtMost($"peak memory over {Levels} levels, MB", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 350, sound);
         report.AtMost("memory at the end against after each level once", used.TakeLast(Levels / 10).Average() / settled, 1.05, $"{used[^1]:0} MB");
     }
 

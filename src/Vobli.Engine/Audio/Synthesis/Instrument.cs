@@ -13,10 +13,11 @@ internal sealed class Instrument(params Tone[] tones)
 
     public float[] Render(float note, float shift, float held, int seed)
     {
-        float[] samples = new float[Samples.In(Length(held))];
-        for (int i = 0; i < tones.Length; i++)
+        float[][] layers = [.. tones.Select((tone, i) => tone.Render(note, shift, held, seed * tones.Length + i))];
+        float[] samples = layers.MaxBy(layer => layer.Length)!;
+        foreach (float[] layer in layers.Where(layer => layer != samples))
         {
-            Samples.Mix(tones[i].Render(note, shift, held, seed * tones.Length + i), samples);
+            Samples.Mix(layer, samples);
         }
 
         return samples;

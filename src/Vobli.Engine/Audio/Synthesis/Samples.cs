@@ -5,6 +5,8 @@ namespace Vobli.Engine;
 /// <summary>Measuring, mixing and packing of sample buffers.</summary>
 internal static class Samples
 {
+    public const int BlockSize = 4096;
+
     // Peaks above the knee are bent so that they never pass the ceiling.
     private const float Knee = 0.6f;
     private const float Ceiling = 0.92f;
@@ -73,21 +75,7 @@ internal static class Samples
         }
     }
 
-    /// <summary>Interleaves the first samples of each channel as 16-bit numbers.</summary>
-    public static short[] Pack(int count, float gain, params float[][] channels)
-    {
-        short[] packed = new short[count * channels.Length];
-        for (int channel = 0; channel < channels.Length; channel++)
-        {
-            float[] samples = channels[channel];
-            for (int i = 0; i < count; i++)
-            {
-                packed[i * channels.Length + channel] = (short)(short.MaxValue * Limit(samples[i] * gain));
-            }
-        }
-
-        return packed;
-    }
+    public static short Pack(float sample) => (short)(short.MaxValue * Limit(sample));
 
     private static float Limit(float sample) => MathF.Abs(sample) <= Knee
         ? sample

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vobli.Engine;
 
 /// <summary>A piece of music: sections of chords with a line for each instrument, played in a given order.</summary>
@@ -51,40 +53,59 @@ internal sealed class Score : AudioClip
 
     public override int Channels => 2;
 
-    public override short[] Render()
+    public override void Render(Span<short> samples)
     {
-        int count = Samples.In(beats * beatSeconds);
-        var desk = new MixingDesk(count + Samples.In(RingOutSeconds), (float)beatSeconds * EchoBeats);
+        // How loud it is is known only at the end. Until then each sample waits in its own place as a 16-bit float.
+        Span<Half> raw = MemoryMarshal.Cast<short, Half>(samples);
+        float gain = Samples.GainFor(Samples.FromDecibels(AverageDecibels), Mix(raw));
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = Samples.Pack((float)raw[i] * gain);
+        }
+    }
+
+    /// <summary>Writes both channels, interleaved, and gives their root mean square.</summary>
+    private float Mix(Span<Half> raw)
+    {
+        int count = raw.Length / Channels;
+        float fade = Math.Min(Samples.In(LastFadeSeconds), count);
+        MixingDesk desk = SetUpDesk(count);
+        double energy = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int at = i % Samples.BlockSize;
+            if (at == 0)
+            {
+                desk.MixBlock(i);
+            }
+
+            float level = loops ? 1 : Math.Min((count - 1 - i) / fade, 1);
+            var (left, right) = (desk.Left[at] * level, desk.Right[at] * level);
+            raw[2 * i] = (Half)left;
+            raw[2 * i + 1] = (Half)right;
+            energy += left * left + right * right;
+        }
+
+        return (float)Math.Sqrt(energy / raw.Length);
+    }
+
+    private MixingDesk SetUpDesk(int count)
+    {
+        var desk = new MixingDesk((float)beatSeconds * EchoBeats, roomSeconds);
         foreach (ScorePart part in parts.Values)
         {
             part.MixInto(desk);
         }
 
-        float[][] channels = desk.Finish(roomSeconds);
-        foreach (float[] channel in channels)
+        // What still rings at the end of a loop is heard over its beginning, which leaves no seam.
+        int runUp = loops ? Samples.In(RingOutSeconds) / Samples.BlockSize * Samples.BlockSize : 0;
+        desk.RepeatBack(count, -runUp);
+        for (int start = -runUp; start < 0; start += Samples.BlockSize)
         {
-            CloseEnd(channel, count);
+            desk.MixBlock(start);
         }
 
-        float average = (float)Math.Sqrt(channels.Average(channel => Samples.Energy(channel.AsSpan(0, count))) / count);
-        return Samples.Pack(count, Samples.GainFor(Samples.FromDecibels(AverageDecibels), average), channels);
-    }
-
-    // What still rings at the end of a loop is heard over its beginning, which leaves no seam.
-    private void CloseEnd(float[] channel, int count)
-    {
-        if (loops)
-        {
-            Samples.FadeOut(channel.AsSpan(^Samples.In(LastFadeSeconds)..));
-            for (int overhang = count; overhang < channel.Length; overhang += count)
-            {
-                Samples.Mix(channel.AsSpan(overhang), channel.AsSpan(0, count));
-            }
-        }
-        else
-        {
-            Samples.FadeOut(channel.AsSpan(Math.Max(0, count - Samples.In(LastFadeSeconds))..count));
-        }
+        return desk;
     }
 
     /// <summary>Appends a section and says how many beats it has.</summary>

@@ -38,28 +38,35 @@ internal sealed class SoundRecipe : AudioClip
 
     public override int Channels => 1;
 
-    private float Tail => MathF.Max(reverb > 0 ? RoomTail : 0, echoDelay * Ambience.EchoCount);
+    private float Tail => MathF.Max(reverb > 0 ? RoomTail : 0, echoDelay * Echo.Count);
 
-    public override short[] Render()
+    public override void Render(Span<short> samples)
     {
-        float[] samples = new float[Samples.In(Length)];
+        float[] mix = new float[samples.Length];
         for (int i = 0; i < layers.Length; i++)
         {
-            layers[i].MixInto(samples, seed: i * 100);
+            layers[i].MixInto(mix, seed: i * 100);
         }
 
         if (echoDelay > 0)
         {
-            Ambience.Echo([.. samples], start: 0, echoDelay, EchoGain, samples);
+            float[] dry = [.. mix];
+            foreach (Echo echo in Echo.Every(echoDelay, EchoGain))
+            {
+                Samples.Mix(dry, mix.AsSpan(echo.Lag), echo.Gain);
+            }
         }
 
         if (reverb > 0)
         {
-            Ambience.Reverberate(samples, samples, RoomSeconds, reverb);
+            new Room(RoomSeconds).Reverberate(mix, mix, reverb);
         }
 
-        Samples.FadeOut(samples.AsSpan(^Samples.In(Tail)..));
-        float gain = Samples.GainFor(Samples.FromDecibels(-(int)level), Samples.Loudest(samples, LoudnessWindow));
-        return Samples.Pack(samples.Length, gain, samples);
+        Samples.FadeOut(mix.AsSpan(^Samples.In(Tail)..));
+        float gain = Samples.GainFor(Samples.FromDecibels(-(int)level), Samples.Loudest(mix, LoudnessWindow));
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = Samples.Pack(mix[i] * gain);
+        }
     }
 }

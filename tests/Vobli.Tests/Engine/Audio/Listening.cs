@@ -3,6 +3,13 @@ namespace Vobli.Tests;
 /// <summary>Measurements of rendered samples, in fractions of full scale.</summary>
 internal static class Listening
 {
+    public static short[] Render(this AudioClip clip)
+    {
+        short[] samples = new short[clip.SampleCount];
+        clip.Render(samples);
+        return samples;
+    }
+
     /// <summary>The first channel between two moments.</summary>
     public static short[] Between(this AudioClip clip, double from, double to) =>
         [.. clip.Render().Where((_, i) => i % clip.Channels == 0).Take(Index(from)..Index(to))];

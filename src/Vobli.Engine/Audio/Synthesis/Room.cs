@@ -1,12 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>The space around a sound: a room's reverberation and distinct echoes.</summary>
-internal static class Ambience
+/// <summary>A room that rings for so many seconds. Each ear (0 or 1) hears slightly different walls.</summary>
+internal sealed class Room(float seconds, int ear = 0)
 {
-    public const int EchoCount = 4;
-
-    private const int BlockSize = 4096;
-    private const float EchoFalloff = 0.45f;
     private const float WallBrightness = 0.55f;
     private const float Diffusion = 0.5f;
     private const float RoomGain = 0.2f;
@@ -18,20 +14,20 @@ internal static class Ambience
     private static readonly int[] WallDelays = [1123, 1289, 1427, 1567, 1709];
     private static readonly int[] DiffuserDelays = [563, 347, 131];
 
-    /// <summary>Adds what a room that rings for so many seconds gives back. Each ear (0 or 1) hears slightly different walls.</summary>
-    /// <remarks>It goes block by block, because a whole piece's worth of reverberation would take megabytes.</remarks>
-    public static void Reverberate(float[] dry, float[] target, float seconds, float gain, int ear = 0)
+    private readonly DelayLine[] walls = Array.ConvertAll(WallDelays, delay => new DelayLine(delay + ear * 46));
+    private readonly DelayLine[] diffusers = Array.ConvertAll(DiffuserDelays, delay => new DelayLine(delay + ear * 26));
+    private readonly float[] block = new float[Samples.BlockSize];
+
+    /// <summary>Adds what the room gives back. What still rings at the end is heard in the next call.</summary>
+    public void Reverberate(ReadOnlySpan<float> dry, Span<float> target, float gain = 1)
     {
-        DelayLine[] walls = Array.ConvertAll(WallDelays, delay => new DelayLine(delay + ear * 46));
-        DelayLine[] diffusers = Array.ConvertAll(DiffuserDelays, delay => new DelayLine(delay + ear * 26));
-        float[] block = new float[BlockSize];
-        for (int start = 0; start < dry.Length; start += BlockSize)
+        for (int start = 0; start < dry.Length; start += block.Length)
         {
-            Span<float> wet = block.AsSpan(0, Math.Min(BlockSize, dry.Length - start));
+            Span<float> wet = block.AsSpan(0, Math.Min(block.Length, dry.Length - start));
             wet.Clear();
             foreach (DelayLine wall in walls)
             {
-                wall.Reflect(dry.AsSpan(start), wet, seconds);
+                wall.Reflect(dry[start..], wet, seconds);
             }
 
             foreach (DelayLine diffuser in diffusers)
@@ -39,17 +35,7 @@ internal static class Ambience
                 diffuser.Diffuse(wet);
             }
 
-            Samples.Mix(wet, target.AsSpan(start), gain);
-        }
-    }
-
-    /// <summary>Adds ever fainter copies of a sound that began at some sample, to each channel in turn.</summary>
-    public static void Echo(float[] dry, int start, float delay, float gain, params ReadOnlySpan<float[]> channels)
-    {
-        for (int echo = 0; echo < EchoCount; echo++, gain *= EchoFalloff)
-        {
-            float[] channel = channels[echo % channels.Length];
-            Samples.Mix(dry, channel.AsSpan(Math.Min(start + Samples.In(delay * (echo + 1)), channel.Length)), gain);
+            Samples.Mix(wet, target[start..], gain);
         }
     }
 
