@@ -2,7 +2,9 @@ using System.Runtime.ExceptionServices;
 
 namespace Vobli.Desktop;
 
-/// <summary>Something that the <see cref="Workers"/> have been asked to make, and that a caller who cannot wait makes on the spot.</summary>
+/// <summary>
+/// Something that the <see cref="Workers"/> have been asked to make, and that a caller who cannot wait makes on the spot.
+/// </summary>
 internal sealed class Order<T>
     where T : class
 {

@@ -55,7 +55,8 @@ public sealed class VobliWindow : IDisposable
         set => loop.IsFixedTimeStep = value;
     }
 
-    private Letterbox Letterbox => Letterbox.In(Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
+    private Letterbox Letterbox =>
+        Letterbox.In(Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
 
     /// <summary>Calls <paramref name="gameStep"/> sixty times a second until the window is closed.</summary>
     public void Run(Action gameStep)

@@ -52,7 +52,9 @@ public static class Runtime
         Log.Enabled = false;
     }
 
-    /// <summary>Lets go of levels and of the art that nothing shows, and collects memory. It stalls, so it belongs behind a curtain.</summary>
+    /// <summary>
+    /// Lets go of levels and of the art that nothing shows, and collects memory. It stalls, so it belongs behind a curtain.
+    /// </summary>
     public static void ReleaseUnusedAssets()
     {
         Content.ReleaseUnused();

@@ -2,7 +2,9 @@ using System.Runtime;
 
 namespace Vobli.Desktop;
 
-/// <summary>Keeps each picture rasterised at the scales at which it is drawn. While a better raster is being made, the nearest serves.</summary>
+/// <summary>
+/// Keeps each picture rasterised at the scales at which it is drawn. While a better raster is being made, the nearest serves.
+/// </summary>
 public sealed class ArtStore : IScreen
 {
     private const int CoarsestGrade = -4;

@@ -86,5 +86,6 @@ internal sealed class Batch : IDisposable
         clipping.Dispose();
     }
 
-    private static Vector2 Corner(Rect rect, int index) => new(index % 2 == 0 ? rect.Min.X : rect.Max.X, index < 2 ? rect.Min.Y : rect.Max.Y);
+    private static Vector2 Corner(Rect rect, int index) =>
+        new(index % 2 == 0 ? rect.Min.X : rect.Max.X, index < 2 ? rect.Min.Y : rect.Max.Y);
 }

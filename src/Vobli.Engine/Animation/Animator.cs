@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>The clip player that the game keeps time by. Switched off, it forgets its clip, and it starts again on the default one.</summary>
+/// <summary>
+/// The clip player that the game keeps time by. Switched off, it forgets its clip, and it starts again on the default one.
+/// </summary>
 public sealed class Animator : ClipPlayer
 {
     /// <summary>Starts a clip from its beginning, unless it is the looping clip that is already running.</summary>

@@ -77,7 +77,9 @@ internal sealed class ClipSetReader
     private (float Time, NamedCall Call) ReadEvent(Data data, float length)
     {
         float time = ReadTime(data["at"], data["at"].Text, length);
-        return time <= length ? (time, new NamedCall(data.Without("at"), content)) : throw data.Error("the event comes after the clip's end");
+        return time <= length
+            ? (time, new NamedCall(data.Without("at"), content))
+            : throw data.Error("the event comes after the clip's end");
     }
 
     /// <summary>The heading is <c>target.channel</c>, then perhaps an ease and the word <c>loop</c>.</summary>
@@ -118,7 +120,8 @@ internal sealed class ClipSetReader
         return new Track.Key(ReadTime(when, words[0], length), numbers, art, ease);
     }
 
-    private static Ease ReadEase(Data where, string? word, Ease fallback) => word is null ? fallback : Data.Value(where.Source, word).AsEnum<Ease>();
+    private static Ease ReadEase(Data where, string? word, Ease fallback) =>
+        word is null ? fallback : Data.Value(where.Source, word).AsEnum<Ease>();
 
     /// <summary>Seconds, a percentage of the length, or <c>end</c>.</summary>
     private static float ReadTime(Data where, string word, float length) => word switch

@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>Plays a film: the template <c>Films/</c> + the file's name without its extension, for as long as its root's clip lasts.</summary>
+/// <summary>
+/// Plays a film: the template <c>Films/</c> + the file's name without its extension, for as long as its root's clip lasts.
+/// </summary>
 public sealed class FilmPlayer : Component
 {
     private Template? film;

@@ -118,7 +118,8 @@ internal sealed class Binder(ContentLibrary content, TemplateNode? owner)
         }
 
         int position = node.Components.FindIndex(component => component.Type.IsAssignableTo(type));
-        return position >= 0 ? instance => instance[node.Index].Components[position] : throw path.Error($"'{path.Text}' has no {type.Name}");
+        return position >= 0 ? instance =>
+            instance[node.Index].Components[position] : throw path.Error($"'{path.Text}' has no {type.Name}");
     }
 
     private Maker CompileList(Type type, Data data)
@@ -140,7 +141,8 @@ internal sealed class Binder(ContentLibrary content, TemplateNode? owner)
     private Maker CompileDictionary(Type type, Data data)
     {
         var makers = data.Entries
-            .Select(entry => (Key: Compile(type.GenericTypeArguments[0], entry.Key), Value: Compile(type.GenericTypeArguments[1], entry.Value)))
+            .Select(
+                entry => (Key: Compile(type.GenericTypeArguments[0], entry.Key), Value: Compile(type.GenericTypeArguments[1], entry.Value)))
             .ToList();
         return instance =>
         {
@@ -150,14 +152,17 @@ internal sealed class Binder(ContentLibrary content, TemplateNode? owner)
         };
     }
 
-    /// <summary>A record is written as its keys, as a list of its constructor's arguments, or as the name of a file under <c>assets/</c>.</summary>
+    /// <summary>
+    /// A record is written as its keys, as a list of its constructor's arguments, or as the name of a file under <c>assets/</c>.
+    /// </summary>
     private Maker CompileRecord(Type type, Data data)
     {
         data = data.IsValue ? content.ReadFile("assets", data) : data;
         IReadOnlyList<Data> arguments = data.IsList ? data.Items : [];
         ConstructorInfo constructor = Array.Find(type.GetConstructors(), candidate => candidate.GetParameters().Length == arguments.Count)
             ?? throw data.Error($"a {type.Name} cannot be written like this");
-        Maker[] makers = [.. constructor.GetParameters().Zip(arguments, (parameter, argument) => Compile(parameter.ParameterType, argument))];
+        Maker[] makers = [.. constructor.GetParameters().Zip(
+            arguments, (parameter, argument) => Compile(parameter.ParameterType, argument))];
         Filler? fill = data.IsList ? null : CompileMembers(type, data);
         return instance =>
         {

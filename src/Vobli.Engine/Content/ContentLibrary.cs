@@ -136,7 +136,8 @@ public sealed class ContentLibrary
 
     private static Data AskedByCode(string name) => Data.Value(new SourceLine("content"), name);
 
-    private static T Cached<T>(Dictionary<string, T> cache, string key, Func<T> make) => cache.TryGetValue(key, out T? known) ? known : cache[key] = make();
+    private static T Cached<T>(Dictionary<string, T> cache, string key, Func<T> make) =>
+        cache.TryGetValue(key, out T? known) ? known : cache[key] = make();
 
     private Data Entry(string file, Data name) => Files.ReadData(file).Find(name.Text) ?? throw name.Error($"{file} has no '{name.Text}'");
 
@@ -146,7 +147,8 @@ public sealed class ContentLibrary
         ? new SpriteSheet(name.Text, Files.ReadText(path), Files.Exists(SharedStyle) ? Files.ReadText(SharedStyle) : "")
         : throw name.Error($"there is no {path}"));
 
-    private Dictionary<string, string> ReadTexts(string language) => texts[language] = $"text/{language}.yaml" is var path && Files.Exists(path)
+    private Dictionary<string, string> ReadTexts(string language) =>
+        texts[language] = $"text/{language}.yaml" is var path && Files.Exists(path)
         ? Files.ReadData(path).Entries.ToDictionary(entry => entry.Key.Text, entry => entry.Value.Text)
         : [];
 
@@ -163,7 +165,9 @@ public sealed class ContentLibrary
     private Data FlattenScene(Data name, int depth = 0)
     {
         Data data = ReadFile("scenes", depth < DeepestNesting ? name : throw name.Error($"'{name.Text}' extends itself"));
-        return data.AllowOnly("extends", "objects", "preload").Find("extends") is { } parent ? data.Over(FlattenScene(parent, depth + 1)) : data;
+        return data.AllowOnly("extends", "objects", "preload").Find("extends") is { } parent
+            ? data.Over(FlattenScene(parent, depth + 1))
+            : data;
     }
 
     private Data FlattenTemplate(Data path, int depth) => depth < DeepestNesting
@@ -192,6 +196,7 @@ public sealed class ContentLibrary
         Data own = Data.Map(node.Source, node.Without("extends").Entries.Select(entry => entry.Key.Text == "children"
             ? (entry.Key, Data.Map(entry.Value.Source, entry.Value.Entries.Select(child => (child.Key, Flatten(child.Value, depth)))))
             : entry));
-        return (node.Find("extends")?.OneOrMany() ?? []).Select(path => FlattenTemplate(path, depth)).Append(own).Aggregate((under, top) => top.Over(under));
+        return (node.Find("extends")?.OneOrMany() ?? []).Select(path => FlattenTemplate(path, depth)).Append(own)
+            .Aggregate((under, top) => top.Over(under));
     }
 }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Vobli.Engine;
 
-/// <summary>A call that content asks for as <c>{ call: Method, with: argument }</c>. Every component of an object that has the method gets it.</summary>
+/// <summary>
+/// A call that content asks for as <c>{ call: Method, with: argument }</c>. Every component of an object that has the method gets it.
+/// </summary>
 public sealed class NamedCall
 {
     private readonly Dictionary<Type, (MethodInvoker Invoker, object? Argument)?> receivers = [];
@@ -51,7 +53,8 @@ public sealed class NamedCall
         }
     }
 
-    private (MethodInvoker, object?)? ReceiverIn(Type type) => receivers.TryGetValue(type, out var known) ? known : receivers[type] = Resolve(type);
+    private (MethodInvoker, object?)? ReceiverIn(Type type) =>
+        receivers.TryGetValue(type, out var known) ? known : receivers[type] = Resolve(type);
 
     private (MethodInvoker, object?)? Resolve(Type type)
     {
@@ -60,6 +63,7 @@ public sealed class NamedCall
             candidate => candidate.Name == Method && candidate.GetParameters().Length == (argument is null ? 0 : 1));
         return method is null
             ? null
-            : (MethodInvoker.Create(method), argument is null ? null : new Binder(content, null).Compile(method.GetParameters()[0].ParameterType, argument)([]));
+            : (MethodInvoker.Create(method), argument is null ? null : new Binder(content, null).Compile(
+                method.GetParameters()[0].ParameterType, argument)([]));
     }
 }

@@ -13,7 +13,9 @@ public sealed class Template
     /// <summary>Templates that a scene wants ready, because its code loads them by path in the middle of play.</summary>
     internal List<Template> Preloaded { get; } = [];
 
-    /// <summary>Makes a copy under a parent, or at the root of the active scene. Its creation and enable callbacks have run on return.</summary>
+    /// <summary>
+    /// Makes a copy under a parent, or at the root of the active scene. Its creation and enable callbacks have run on return.
+    /// </summary>
     public Entity Instantiate(Transform? parent = null)
     {
         Prepare();
@@ -64,7 +66,8 @@ public sealed class Template
     }
 
     private static IEnumerable<Sprite> SpritesOf(TemplateNode node) =>
-        node.Needs.OfType<Sprite>().SelectMany(_ => PalettesOver(node).Prepend(node.Palette).Distinct(), (sprite, palette) => sprite.In(palette));
+        node.Needs.OfType<Sprite>()
+            .SelectMany(_ => PalettesOver(node).Prepend(node.Palette).Distinct(), (sprite, palette) => sprite.In(palette));
 
     /// <summary>The palettes that skins and clips may give an object or those above it.</summary>
     private static IEnumerable<Palette?> PalettesOver(TemplateNode? node) =>

@@ -24,7 +24,8 @@ internal sealed class TemplateNode
         all.Add(this);
         foreach (var (typeName, fields) in WithSpriteShorthand(data).Entries.Where(entry => IsKept(entry) && !content.LeavesOff(entry.Key)))
         {
-            Components.AddRange((fields.IsList ? fields.Items : [fields]).Select(each => (content.ComponentType(typeName), each, typeName.Source)));
+            Components.AddRange(
+                (fields.IsList ? fields.Items : [fields]).Select(each => (content.ComponentType(typeName), each, typeName.Source)));
         }
 
         var written = (data.Find("children")?.Entries ?? []).Where(IsKept).OrderBy(child => child.Value.Find("order")?.AsInt() ?? 0);
@@ -45,7 +46,8 @@ internal sealed class TemplateNode
     [
         .. Uses,
         .. Uses.OfType<ClipSet>().SelectMany(clips => clips.Art).Distinct(),
-        .. Uses.OfType<ClipSet>().SelectMany(clips => clips.Calls).SelectMany(_ => Components, (call, receiver) => call.ArgumentFor(receiver.Type)),
+        .. Uses.OfType<ClipSet>().SelectMany(clips => clips.Calls)
+        .SelectMany(_ => Components, (call, receiver) => call.ArgumentFor(receiver.Type)),
     ];
 
     public Palette? Palette { get; private set; }
@@ -101,5 +103,6 @@ internal sealed class TemplateNode
     }
 
     private TemplateNode? Below(string wanted) =>
-        children.Find(child => child.key == wanted) ?? children.Select(child => child.Below(wanted)).FirstOrDefault(found => found is not null);
+        children.Find(child => child.key == wanted)
+            ?? children.Select(child => child.Below(wanted)).FirstOrDefault(found => found is not null);
 }

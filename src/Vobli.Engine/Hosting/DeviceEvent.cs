@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>Something that happened on a device. Keys and buttons go by the names that the bindings use; pads by the host's own number.</summary>
+/// <summary>
+/// Something that happened on a device. Keys and buttons go by the names that the bindings use; pads by the host's own number.
+/// </summary>
 public abstract record DeviceEvent
 {
     public sealed record Key(string Name, bool Down) : DeviceEvent;

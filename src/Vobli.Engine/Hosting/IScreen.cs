@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>What the engine tells the host's painter ahead of time. The host itself asks <see cref="SceneDrawer"/> for each picture.</summary>
+/// <summary>
+/// What the engine tells the host's painter ahead of time. The host itself asks <see cref="SceneDrawer"/> for each picture.
+/// </summary>
 public interface IScreen
 {
     /// <summary>These sprites may be drawn soon.</summary>

@@ -25,7 +25,8 @@ public static class Localisation
 
     public static string Get(string key)
     {
-        if (Runtime.Content.Texts(language).TryGetValue(key, out string? text) || Runtime.Content.Texts(BaseLanguage).TryGetValue(key, out text))
+        if (Runtime.Content.Texts(language).TryGetValue(key, out string? text)
+            || Runtime.Content.Texts(BaseLanguage).TryGetValue(key, out text))
         {
             return text;
         }

@@ -29,7 +29,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     {
         var centre = Vector2.Transform(Centre, matrix);
         Vector2 half = Size / 2;
-        Vector2 reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * half.Y);
+        Vector2 reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X) + Vector2.Abs(
+            new Vector2(matrix.M21, matrix.M22) * half.Y);
         return new Rect(centre - reach, centre + reach);
     }
 }

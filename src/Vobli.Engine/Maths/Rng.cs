@@ -10,7 +10,9 @@ public static class Rng
     /// <summary>Draws for looks alone. They come from the same seed but apart, so that adding a spark changes no match.</summary>
     internal static Random Looks { get; private set; } = new(0);
 
-    /// <summary>From <paramref name="min"/> up to one below <paramref name="max"/>; <paramref name="min"/> if there is no such number.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to one below <paramref name="max"/>; <paramref name="min"/> if there is no such number.
+    /// </summary>
     public static int Int(int min, int max) => max > min ? rules.Next(min, max) : min;
 
     /// <summary>Between the bounds, both included.</summary>

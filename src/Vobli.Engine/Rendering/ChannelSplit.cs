@@ -3,7 +3,8 @@ namespace Vobli.Engine;
 /// <summary>The full-screen pass: how far each colour channel is shifted, in units of the reference screen.</summary>
 public readonly record struct ChannelSplit(Vector2 Red, Vector2 Green, Vector2 Blue)
 {
-    private static readonly int[] Ids = [.. new[] { "_RedX", "_RedY", "_GreenX", "_GreenY", "_BlueX", "_BlueY" }.Select(Material.PropertyId)];
+    private static readonly int[] Ids = [.. new[] { "_RedX", "_RedY", "_GreenX", "_GreenY", "_BlueX", "_BlueY" }.Select(
+        Material.PropertyId)];
 
     public bool IsNone => this == default;
 

@@ -34,6 +34,8 @@ public sealed class Sprite : Picture
     private Sprite Recolour(Palette palette)
     {
         string changed = palette.Recolour(Svg);
-        return recoloured[palette] = changed == Svg ? this : new Sprite($"{Name}@{palette.Name}", Source, Bounds, Slice, Bleeds, () => changed);
+        return recoloured[palette] = changed == Svg
+            ? this
+            : new Sprite($"{Name}@{palette.Name}", Source, Bounds, Slice, Bleeds, () => changed);
     }
 }

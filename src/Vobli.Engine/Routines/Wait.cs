@@ -3,7 +3,8 @@ namespace Vobli.Engine;
 /// <summary>What a routine waits for before its next step.</summary>
 public readonly struct Wait
 {
-    private Wait(float seconds, Func<bool>? condition, bool endOfFrame) => (Duration, Condition, IsEndOfFrame) = (seconds, condition, endOfFrame);
+    private Wait(float seconds, Func<bool>? condition, bool endOfFrame) =>
+        (Duration, Condition, IsEndOfFrame) = (seconds, condition, endOfFrame);
 
     public static Wait NextFrame => default;
 

@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>A piece of behaviour or looks attached to an <see cref="Engine.Entity"/>. Content sets its public fields and properties.</summary>
+/// <summary>
+/// A piece of behaviour or looks attached to an <see cref="Engine.Entity"/>. Content sets its public fields and properties.
+/// </summary>
 public abstract class Component : IDestroyable
 {
     private static long made;
@@ -41,7 +43,9 @@ public abstract class Component : IDestroyable
     /// <summary>First-frame callbacks that are due together run from the lowest order up, then by creation.</summary>
     protected internal virtual int FirstFrameOrder => 0;
 
-    /// <summary>Runs the steps up to their first wait at once. They go on while disabled, and stop when the object is deactivated.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait at once. They go on while disabled, and stop when the object is deactivated.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Scheduler.Start(this, steps);
 
     public Routine CallAfter(float seconds, Action call) => StartRoutine(Routine.Delayed(seconds, call));

@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>An object's place in the tree and on screen: a rectangle anchored in its parent's. Y is up; sibling order is draw order.</summary>
+/// <summary>
+/// An object's place in the tree and on screen: a rectangle anchored in its parent's. Y is up; sibling order is draw order.
+/// </summary>
 public sealed class Transform : IDestroyable
 {
     private static readonly Vector2 Middle = new(0.5f);

@@ -1,6 +1,8 @@
 namespace Vobli.Engine;
 
-/// <summary>An area that the pointer can click: the object's rectangle, or its image while it has none. It covers the buttons behind it.</summary>
+/// <summary>
+/// An area that the pointer can click: the object's rectangle, or its image while it has none. It covers the buttons behind it.
+/// </summary>
 public class Button : Component, IDrawable
 {
     public event Action? Clicked;

@@ -90,7 +90,8 @@ public sealed class Label : Graphic, IDrawable
         if (Outline > 0)
         {
             // Halves of a unit are enough, and keep the number of outlined glyphs small.
-            DrawLines(brush, OutlineColour.WithAlpha(OutlineColour.A * Colour.A), MathF.Ceiling(2 * Outline * Glyph.Em / FontSize) / 2, list);
+            DrawLines(
+                brush, OutlineColour.WithAlpha(OutlineColour.A * Colour.A), MathF.Ceiling(2 * Outline * Glyph.Em / FontSize) / 2, list);
         }
 
         DrawLines(brush, Colour, 0, list);
@@ -119,14 +120,16 @@ public sealed class Label : Graphic, IDrawable
         }
     }
 
-    private bool Fits(Vector2 box) => (box.X <= 0 || layout.Width * scale <= box.X + 0.5f) && (box.Y <= 0 || BlockHeight * scale <= box.Y + 0.5f);
+    private bool Fits(Vector2 box) =>
+        (box.X <= 0 || layout.Width * scale <= box.X + 0.5f) && (box.Y <= 0 || BlockHeight * scale <= box.Y + 0.5f);
 
     private void DrawLines(Brush brush, Colour colour, float outline, DrawList list)
     {
         Rect box = Transform.Rect;
         float across = (int)Align / 2f;
         float top = FromTop ? box.Max.Y : box.Centre.Y + (BlockHeight * scale / 2);
-        brush.Matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(float.Lerp(box.Min.X, box.Max.X, across), top) * brush.Matrix;
+        brush.Matrix =
+            Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(float.Lerp(box.Min.X, box.Max.X, across), top) * brush.Matrix;
         brush.Tint(colour, Material);
         float baseline = -Glyph.Em * (1 + CapHeight) / 2;
         foreach (var (start, end, width) in layout.Lines)

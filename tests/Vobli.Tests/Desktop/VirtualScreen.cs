@@ -35,7 +35,13 @@ public sealed class VirtualScreen : IDisposable
     public Launched Workbench(params string[] arguments) => Launch(Path.Combine(AppContext.BaseDirectory, "Vobli.Workbench"), arguments);
 
     public Launched Launch(string program, params string[] arguments) =>
-        new(program, arguments, ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("ALSOFT_CONF", PathOf("sound.conf")), ("ALSOFT_DRIVERS", null));
+        new(
+            program,
+            arguments,
+            ("DISPLAY", display),
+            ("WAYLAND_DISPLAY", null),
+            ("ALSOFT_CONF", PathOf("sound.conf")),
+            ("ALSOFT_DRIVERS", null));
 
     /// <summary>Runs xdotool, and gives what it printed.</summary>
     public string Do(string commands)
@@ -50,7 +56,8 @@ public sealed class VirtualScreen : IDisposable
         // The file is a header and then four bytes for each pixel.
         byte[] dump = File.ReadAllBytes(PathOf("Xvfb_screen0"));
         int start = dump.Length - (4 * Width * Height);
-        return [.. Enumerable.Range(0, Height).Select(y => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(start + (4 * ((y * Width) + x)))) & 0xffffff)];
+        return [.. Enumerable.Range(0, Height).Select(
+            y => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(start + (4 * ((y * Width) + x)))) & 0xffffff)];
     }
 
     public void Dispose()

@@ -17,7 +17,9 @@ public sealed class WindowTests
         screen.Do($"windowfocus {window}");
 
         // Only a press on the title starts the story film, and that is noted in the preferences.
-        game.Await(() => File.Exists(preferences) && File.ReadAllText(preferences).Contains("vobli_story_first_time"), () => screen.Do("key Return"));
+        game.Await(
+            () => File.Exists(preferences) && File.ReadAllText(preferences).Contains("vobli_story_first_time"),
+            () => screen.Do("key Return"));
 
         screen.Do($"windowmove {window} 0 0 windowsize {window} 1920 720");
         game.Await(() => screen.ColoursInColumn(1500).Count > ColoursOfAPicture && screen.ColoursInColumn(300).SetEquals([0]));
@@ -91,7 +93,8 @@ public sealed class WindowTests
         using var screen = new VirtualScreen();
         using Launched unknown = screen.Game("--fly").Exits(1);
         using var blind = new Launched(
-            Path.Combine(VirtualScreen.GameFolder, "Vobli"), ["--data-dir", screen.Folder.Path], ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
+            Path.Combine(VirtualScreen.GameFolder, "Vobli"), ["--data-dir", screen.Folder.Path],
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
 
         Assert.Contains("'--fly'", unknown.Output);
         Assert.Contains("needs a display", blind.Exits(1).Output);
@@ -103,7 +106,8 @@ public sealed class WindowTests
     {
         using var screen = new VirtualScreen();
         using var copy = new TempFolder(("content/art/icon.svg", "<svg>\n<symbol id='duck'>\n</svg>"));
-        Array.ForEach(Directory.GetFiles(VirtualScreen.GameFolder), file => File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file))));
+        Array.ForEach(
+            Directory.GetFiles(VirtualScreen.GameFolder), file => File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file))));
 
         using Launched game = screen.Launch(Path.Combine(copy.Path, "Vobli"), "--data-dir", screen.Folder.Path).Exits(1);
 
@@ -116,11 +120,14 @@ public sealed class WindowTests
     {
         using var screen = new VirtualScreen();
         screen.Folder.Write(Preferences.FileName, "{ \"musicVol\": 7");
-        foreach (var (folder, warning) in new[] { (screen.Folder.Path, "is damaged"), (screen.PathOf("sound.conf/data"), "cannot be kept") })
+        var cases = new[] { (screen.Folder.Path, "is damaged"), (screen.PathOf("sound.conf/data"), "cannot be kept") };
+        foreach (var (folder, warning) in cases)
         {
             using Launched game = screen.Game("--data-dir", folder);
             screen.Do($"windowfocus {screen.Do("search --sync --onlyvisible --name ^Vobli$")}");
-            game.Await(() => game.Output.Contains(warning) && screen.ColoursInColumn(960).Count > ColoursOfAPicture, () => screen.Do("key Return"));
+            game.Await(
+                () => game.Output.Contains(warning) && screen.ColoursInColumn(960).Count > ColoursOfAPicture,
+                () => screen.Do("key Return"));
 
             Assert.Single(game.Lines, line => line.Contains(warning));
             Assert.Single(game.Lines, line => line.Contains("No sound device"));

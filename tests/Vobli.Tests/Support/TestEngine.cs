@@ -1,6 +1,8 @@
 namespace Vobli.Tests;
 
-/// <summary>The bare engine on a headless machine, with a few files laid over the shipped content. It fails the test on any logged error.</summary>
+/// <summary>
+/// The bare engine on a headless machine, with a few files laid over the shipped content. It fails the test on any logged error.
+/// </summary>
 public sealed class TestEngine : IDisposable
 {
     private readonly TempFolder folder;
@@ -14,7 +16,8 @@ public sealed class TestEngine : IDisposable
     {
         Machine = machine;
         folder = new TempFolder(files);
-        var content = new ContentLibrary(new ContentFiles(folder.Path, ContentFiles.ShippedFolder()), [typeof(Probe).Assembly, typeof(VobliGame).Assembly]);
+        var content = new ContentLibrary(
+            new ContentFiles(folder.Path, ContentFiles.ShippedFolder()), [typeof(Probe).Assembly, typeof(VobliGame).Assembly]);
         Probe.Calls.Clear();
         Runtime.Start(machine.Host, content, seed: 1);
     }

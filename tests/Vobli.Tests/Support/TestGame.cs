@@ -55,26 +55,36 @@ public sealed class TestGame : Playthrough
 
     /// <summary>Two humans in a grid without starts. The first faces right and the rival left.</summary>
     public static TestGame Match(
-        string grid, (int X, int Y) me, (int X, int Y) rival, GameMode mode = GameMode.Normal, BombType egg = BombType.Remote, string tuning = "") =>
+        string grid, (int X, int Y) me, (int X, int Y) rival, GameMode mode =
+            GameMode.Normal, BombType egg = BombType.Remote, string tuning = "") =>
         Match(Put(Put(grid, me, '1'), rival, '2'), mode, egg, tuning);
 
-    /// <summary>A match in a grid with the starts 1 to 4. They are humans, who stand still unless told otherwise, except for the last few bots.</summary>
+    /// <summary>
+    /// A match in a grid with the starts 1 to 4. They are humans, who stand still unless told otherwise, except for the last few bots.
+    /// </summary>
     /// <param name="more">Further lines of the level's file, such as its settings or legend.</param>
     public static TestGame Match(
-        string grid, GameMode mode = GameMode.Normal, BombType egg = BombType.Remote, string tuning = "", int bots = 0, string more = "", int seed = 0)
+        string grid, GameMode mode =
+            GameMode.Normal, BombType egg = BombType.Remote, string tuning = "", int bots = 0, string more = "", int seed = 0)
     {
         bool paint = mode == GameMode.Paint;
-        TestGame game = With(tuning, seed, (paint ? "levels/Level1_paint.yaml" : "levels/Level1.yaml", Room(grid, more, paint ? "[meadow, paint]" : "meadow")));
+        TestGame game = With(
+            tuning,
+            seed,
+            (paint ? "levels/Level1_paint.yaml" : "levels/Level1.yaml", Room(grid, more, paint ? "[meadow, paint]" : "meadow")));
         return game.Begin(() => game.StartMatch(mode, humans: grid.Count(char.IsDigit) - bots, egg: egg));
     }
 
     /// <summary>A story level of one room, with the start <c>@</c>.</summary>
-    public static TestGame Story(string grid, string more = "", BombType egg = BombType.Remote, string tuning = "") => Story([Room(grid, more)], egg, tuning);
+    public static TestGame Story(string grid, string more = "", BombType egg = BombType.Remote, string tuning = "") =>
+        Story([Room(grid, more)], egg, tuning);
 
     /// <summary>A story level whose rooms, each made by <see cref="Room"/>, are Level1_2_1, Level1_2_2 and so on.</summary>
-    public static TestGame Story(string[] rooms, BombType egg = BombType.Remote, string tuning = "", int world = 1, int level = 2, int seed = 0)
+    public static TestGame Story(
+        string[] rooms, BombType egg = BombType.Remote, string tuning = "", int world = 1, int level = 2, int seed = 0)
     {
-        TestGame game = With(tuning, seed, [.. rooms.Select((room, index) => ($"levels/Story/Level{world}_{level}_{index + 1}.yaml", room))]);
+        TestGame game = With(
+            tuning, seed, [.. rooms.Select((room, index) => ($"levels/Story/Level{world}_{level}_{index + 1}.yaml", room))]);
         return game.Begin(() => game.StartStory(world, level, egg: egg));
     }
 
@@ -93,7 +103,8 @@ public sealed class TestGame : Playthrough
     }
 
     /// <summary>The text of a level's file.</summary>
-    public static string Room(string grid, string more = "", string kit = "meadow") => $"kit: {kit}\ngrid: |\n  {grid.Replace("\n", "\n  ")}\n{more}\n";
+    public static string Room(string grid, string more = "", string kit = "meadow") =>
+        $"kit: {kit}\ngrid: |\n  {grid.Replace("\n", "\n  ")}\n{more}\n";
 
     /// <summary>A grid with one character changed.</summary>
     public static string Put(string grid, (int X, int Y) cell, char thing)

@@ -26,7 +26,8 @@ public sealed class InspectionTests
             ("text/de.yaml", "go: Unverzüglich losgehen\nsign_1: Hi\nsign_2: Halt"),
             ("templates/Sign.yaml", "{ size: [60, 30], components: { Label: { key: go } } }"),
             ("templates/Talk.yaml", "{ size: [60, 30], components: { Label: { shows: [sign_*, sing_*], wrap: false } } }"));
-        File.WriteAllBytes(Path.Combine(folder.Path, "fonts/face.ttf"), Playthrough.ShippedContent.Files.ReadBytes("fonts/Nunito_900Black.ttf"));
+        File.WriteAllBytes(
+            Path.Combine(folder.Path, "fonts/face.ttf"), Playthrough.ShippedContent.Files.ReadBytes("fonts/Nunito_900Black.ttf"));
 
         Assert.Equal(
             [

@@ -12,14 +12,39 @@ public sealed class LevelRuleTests
     [InlineData("Story/Level9_1_1", "#####/#@..#/#.S.#/#...#/#####", "", "has nothing to say")]
     [InlineData("Story/Level9_1_1", "#####/#@..#/#.Y.#/#...#/#####", "place: [{ at: [3, 1], tile: block }]", "needs its 3 by 2 cells free")]
     [InlineData("Story/Level9_1_1", "#####/#.%.#/#=H=#/#@..#/#####", "upper: [[1, 1, 3, 1]]", "need both their ends free")]
-    [InlineData("Story/Level9_1_1", "#####/#@..#/#.K.#/#...#/#####", "place: [{ at: [2, 2], tile: block }]", "a block stands on the ground feature")]
-    [InlineData("Story/Level9_1_1", "#####/#@..#/#...#/#...#/#####", "settings: { deathMatch: true }", "a first room is no boss or deathmatch room")]
+    [InlineData(
+        "Story/Level9_1_1",
+        "#####/#@..#/#.K.#/#...#/#####",
+        "place: [{ at: [2, 2], tile: block }]",
+        "a block stands on the ground feature")]
+    [InlineData(
+        "Story/Level9_1_1",
+        "#####/#@..#/#...#/#...#/#####",
+        "settings: { deathMatch: true }",
+        "a first room is no boss or deathmatch room")]
     [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_3 } }", "leads to no room")]
-    [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [2, 2] } }", "is not free")]
-    [InlineData("Story/Level9_1_1", "#####/#@..>/#...#/#...#/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [3, 2] } }", "ends on the door, hole")]
-    [InlineData("Story/Level9_1_1", "#####/#@.O#/#...#/#...#/#####", "legend: { O: { targetLevel: Level9_1_2, targetPosition: [1, 1] } }", "must lead to a dark room")]
-    [InlineData("Story/Level9_1_1", "#####/#@..#/#.c.#/#...#/#####", "legend: { c: { powerUpToSpawnOnBreak: Speed } }", "can be eaten only")]
-    [InlineData("Story/Level9_1_1", "#####/#@#.#/#i#.#/#...>/#####", "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [1, 1] } }", "shut a duck in at (1, 1)")]
+    [InlineData(
+        "Story/Level9_1_1",
+        "#####/#@..>/#...#/#...#/#####",
+        "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [2, 2] } }",
+        "is not free")]
+    [InlineData(
+        "Story/Level9_1_1",
+        "#####/#@..>/#...#/#...#/#####",
+        "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [3, 2] } }",
+        "ends on the door, hole")]
+    [InlineData(
+        "Story/Level9_1_1",
+        "#####/#@.O#/#...#/#...#/#####",
+        "legend: { O: { targetLevel: Level9_1_2, targetPosition: [1, 1] } }",
+        "must lead to a dark room")]
+    [InlineData(
+        "Story/Level9_1_1", "#####/#@..#/#.c.#/#...#/#####", "legend: { c: { powerUpToSpawnOnBreak: Speed } }", "can be eaten only")]
+    [InlineData(
+        "Story/Level9_1_1",
+        "#####/#@#.#/#i#.#/#...>/#####",
+        "legend: { '>': { targetLevel: Level9_1_2, targetPosition: [1, 1] } }",
+        "shut a duck in at (1, 1)")]
     public void A_level_that_would_break_the_game_is_refused(string name, string rows, string more, string cause)
     {
         using var game = TestGame.With(

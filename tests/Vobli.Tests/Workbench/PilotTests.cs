@@ -24,7 +24,8 @@ public sealed class PilotTests
         Assert.Contains("no way", Assert.Throws<PlayFailure>(() => pilot.WalkTo(door)).Message);
         pilot.LayEgg(new Vec2(5, 2)).TakeCover().WalkTo(door);
 
-        Assert.Equal(("Level1_2_2", (2, 2), 3, 3), (Persistence.instance.currentRoom, TestGame.CellOf(game.Me), game.Me.health, game.Me.lives));
+        Assert.Equal(
+            ("Level1_2_2", (2, 2), 3, 3), (Persistence.instance.currentRoom, TestGame.CellOf(game.Me), game.Me.health, game.Me.lives));
     }
 
     [Fact]

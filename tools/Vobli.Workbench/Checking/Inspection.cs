@@ -1,6 +1,8 @@
 namespace Vobli.Workbench;
 
-/// <summary>Everything that is checked about content. A rule about one component belongs in its <c>CheckContent</c>; others are listed here.</summary>
+/// <summary>
+/// Everything that is checked about content. A rule about one component belongs in its <c>CheckContent</c>; others are listed here.
+/// </summary>
 public static class Inspection
 {
     private static readonly Action<ContentLibrary, ContentCheck>[] Rules =

@@ -25,7 +25,8 @@ public static class LevelRules
 
         foreach (Survey level in levels)
         {
-            Array.ForEach(level.Name.Contains('/') ? ForEveryLevel : [.. ForEveryLevel, .. ForArenas], rule => check.Try(() => rule(level)));
+            Array.ForEach(
+                level.Name.Contains('/') ? ForEveryLevel : [.. ForEveryLevel, .. ForArenas], rule => check.Try(() => rule(level)));
         }
 
         StoryRules.Check(levels, check);
@@ -34,15 +35,18 @@ public static class LevelRules
     private static void HasClosedBorder(Survey level)
     {
         level.Demand(level.Height >= FewestRows, $"a level needs {FewestRows} rows");
-        foreach (var cell in level.AllCells.Where(cell => cell.X == 0 || cell.Y == 0 || cell.X == level.Width - 1 || cell.Y == level.Height - 1))
+        foreach (var cell in level.AllCells.Where(
+            cell => cell.X == 0 || cell.Y == 0 || cell.X == level.Width - 1 || cell.Y == level.Height - 1))
         {
-            bool closed = level.On(cell).Any(tile => tile is Door or DoorEndLevel or Saw || (Survey.IsSolid(tile) && !Survey.IsBlock(tile)));
+            bool closed = level.On(cell)
+                .Any(tile => tile is Door or DoorEndLevel or Saw || (Survey.IsSolid(tile) && !Survey.IsBlock(tile)));
             level.Demand(closed, $"the border is open at {cell}");
         }
 
         foreach (TileElement tile in level.Tiles)
         {
-            level.Demand(Survey.Footprint(tile).All(level.IsInside), $"the {tile.tileType} at {Survey.CellOf(tile)} reaches outside the grid");
+            level.Demand(
+                Survey.Footprint(tile).All(level.IsInside), $"the {tile.tileType} at {Survey.CellOf(tile)} reaches outside the grid");
         }
     }
 
@@ -77,7 +81,8 @@ public static class LevelRules
     {
         foreach (var (x, y) in level.Tiles.OfType<Stairs>().Where(stairs => stairs.stairsType == StairsType.Front).Select(Survey.CellOf))
         {
-            level.Demand(level.IsFree((x, y - 1), floor: 1) && level.IsFree((x, y + 1)), $"the stairs at {(x, y)} need both their ends free");
+            level.Demand(
+                level.IsFree((x, y - 1), floor: 1) && level.IsFree((x, y + 1)), $"the stairs at {(x, y)} need both their ends free");
         }
     }
 
@@ -90,11 +95,13 @@ public static class LevelRules
 
         foreach (TextToShow page in level.Tiles.OfType<Sign>().SelectMany(sign => sign.textsToShow).Concat(level.Settings.textsToShow))
         {
-            level.Demand(Runtime.Content.Texts(Localisation.BaseLanguage).ContainsKey(page.textToShow), $"no text has the key '{page.textToShow}'");
+            level.Demand(
+                Runtime.Content.Texts(Localisation.BaseLanguage).ContainsKey(page.textToShow), $"no text has the key '{page.textToShow}'");
         }
     }
 
-    private static void HasFourStarts(Survey arena) => arena.Demand(arena.Of(TileType.Mark).Count() == Starts, $"an arena needs {Starts} starts");
+    private static void HasFourStarts(Survey arena) =>
+        arena.Demand(arena.Of(TileType.Mark).Count() == Starts, $"an arena needs {Starts} starts");
 
     /// <summary>A duck can respawn on any free cell, and a bot cannot dig itself out of a nook.</summary>
     private static void HasNoSealedPocket(Survey arena)

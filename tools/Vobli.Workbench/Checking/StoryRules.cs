@@ -13,7 +13,8 @@ internal static class StoryRules
 
     public static void Check(List<Survey> levels, ContentCheck check)
     {
-        Dictionary<string, Survey> rooms = levels.Where(level => level.Name.StartsWith(Folder)).ToDictionary(room => room.Name[Folder.Length..]);
+        Dictionary<string, Survey> rooms = levels.Where(level => level.Name.StartsWith(Folder))
+            .ToDictionary(room => room.Name[Folder.Length..]);
         foreach (Survey room in rooms.Values)
         {
             check.Try(() => IsNamedForItsStage(room));
@@ -39,7 +40,8 @@ internal static class StoryRules
 
     /// <summary>With no leading zero, the file system itself keeps a level's stage numbers apart.</summary>
     private static void IsNamedForItsStage(Survey room) =>
-        room.Demand(Regex.IsMatch(room.Name, @"/Level\d+_\d+_[1-9]\d*$"), "a room is named Level<world>_<level>_<stage>, with stages from 1");
+        room.Demand(
+            Regex.IsMatch(room.Name, @"/Level\d+_\d+_[1-9]\d*$"), "a room is named Level<world>_<level>_<stage>, with stages from 1");
 
     private static void HoldsWhatItsKindAllows(Survey room)
     {
@@ -47,12 +49,18 @@ internal static class StoryRules
         bool locks = settings.doorsToLockOnStart.Count > 0;
         room.Demand(!IsFirst(room) || room.Of(TileType.Mark).Count() == 1, "a first room needs one start");
         room.Demand(!IsFirst(room) || !(settings.bossLevel || settings.deathMatch), "a first room is no boss or deathmatch room");
-        room.Demand(room.Tiles.Count(tile => tile.IsBossMark) == (settings.bossLevel ? 1 : 0), "a boss room has one boss, and other rooms have none");
-        room.Demand(!settings.bossLevel || !(HasEnemies(room) || room.Of(TileType.Sign).Any()), "a boss room holds no signs and no enemies");
+        room.Demand(
+            room.Tiles.Count(tile => tile.IsBossMark) == (settings.bossLevel ? 1 : 0),
+            "a boss room has one boss, and other rooms have none");
+        room.Demand(
+            !settings.bossLevel || !(HasEnemies(room) || room.Of(TileType.Sign).Any()), "a boss room holds no signs and no enemies");
         room.Demand(!settings.deathMatch || locks, "a deathmatch room must lock its doors");
-        room.Demand(!settings.deathMatch || settings.textsToShow.Length == 0 || !HasEnemies(room), "a deathmatch room with texts holds no enemies");
+        room.Demand(
+            !settings.deathMatch || settings.textsToShow.Length == 0 || !HasEnemies(room), "a deathmatch room with texts holds no enemies");
         room.Demand(!settings.enemiesDeadUnlocksDoor || HasEnemies(room) || settings.deathMatch, "nobody here could drop the key");
-        room.Demand(room.Tiles.OfType<EnemyTileElement>().All(enemy => enemy.enemyType.IsTurret() || enemy.floor == 0), "walking enemies stay on floor 0");
+        room.Demand(
+            room.Tiles.OfType<EnemyTileElement>().All(enemy => enemy.enemyType.IsTurret() || enemy.floor == 0),
+            "walking enemies stay on floor 0");
         room.Demand(
             settings.powerUpsInLevel.Count > 0 || room.Tiles.TrueForAll(tile => tile.powerUpToSpawnOnBreak == PowerUpType.None),
             "a power-up can be eaten only where powerUpsInLevel has an entry");
@@ -78,18 +86,24 @@ internal static class StoryRules
     private static void LeadsSomewhereSound(Survey room, Exit exit, Dictionary<string, Survey> rooms)
     {
         string way = $"the {exit.Kind} to '{exit.Room}'";
-        room.Demand(rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(target) == LevelOf(room), $"{way} leads to no room of this level");
+        room.Demand(
+            rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(target) == LevelOf(room), $"{way} leads to no room of this level");
         var cell = (exit.Cell.x, exit.Cell.y);
-        room.Demand(target!.IsFree(cell, exit.Floor) && !target.On(cell).Any(tile => tile is EnemyTileElement), $"{way} ends on {cell}, which is not free");
+        room.Demand(
+            target!.IsFree(cell, exit.Floor) && !target.On(cell).Any(tile => tile is EnemyTileElement),
+            $"{way} ends on {cell}, which is not free");
         room.Demand(!target.On(cell).Any(tile => tile.FeatureCode != 0), $"{way} ends on the door, hole, spring or trigger at {cell}");
         room.Demand(exit.Kind != TileType.DoorFall || target.Settings.darkLevel, $"{way} must lead to a dark room");
-        room.Demand(exit.Kind != TileType.Resorte || (room.Settings.darkLevel && !target.Settings.darkLevel), $"{way} must lead out of the dark");
+        room.Demand(
+            exit.Kind != TileType.Resorte || (room.Settings.darkLevel && !target.Settings.darkLevel), $"{way} must lead out of the dark");
     }
 
     private static void FitTogether(List<Survey> rooms)
     {
         rooms[0].Demand(rooms.Exists(IsFirst), "the level has no stage 1");
         rooms[0].Demand(rooms.Sum(room => room.Of(TileType.Collectable).Count()) <= 1, "the level has more than one golden feather");
-        rooms[0].Demand(rooms.Count(room => room.Settings.enemiesDeadUnlocksDoor) <= 1, "in more than one of the level's rooms the last enemy drops the key");
+        rooms[0].Demand(
+            rooms.Count(room => room.Settings.enemiesDeadUnlocksDoor) <= 1,
+            "in more than one of the level's rooms the last enemy drops the key");
     }
 }

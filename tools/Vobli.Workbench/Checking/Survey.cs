@@ -18,7 +18,8 @@ internal sealed class Survey
         Tiles = root.FindAll<TileElement>();
         byCell = Tiles.SelectMany(Footprint, (tile, cell) => (tile, cell)).ToLookup(each => each.cell, each => each.tile);
         List<(int X, int Y)> spanning = [.. Tiles.Where(tile => IsSolid(tile) || tile.tileType == TileType.Paint).Select(CellOf)];
-        (Width, Height) = (spanning.Select(cell => cell.X + 1).DefaultIfEmpty().Max(), spanning.Select(cell => cell.Y + 1).DefaultIfEmpty().Max());
+        (Width, Height) =
+            (spanning.Select(cell => cell.X + 1).DefaultIfEmpty().Max(), spanning.Select(cell => cell.Y + 1).DefaultIfEmpty().Max());
     }
 
     /// <summary>Such as "Level3_paint" or "Story/Level1_2_1".</summary>

@@ -22,7 +22,8 @@ internal sealed class FrameTimes
 
     public void Measure(Action work)
     {
-        var (collections, allocated, start) = (GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var (collections, allocated, start) =
+            (GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         work();
         double elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;

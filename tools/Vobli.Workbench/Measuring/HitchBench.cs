@@ -16,7 +16,8 @@ internal sealed class HitchBench() : Stage(new HeadlessMachine()), IScreen, ISpe
     {
         SortedSet<string> late =
         [
-            .. new[] { GameMode.Normal, GameMode.Coins, GameMode.Paint }.SelectMany(mode => Watch(game => game.StartMatch(mode, humans: 0))),
+            .. new[] { GameMode.Normal, GameMode.Coins, GameMode.Paint }.SelectMany(
+                mode => Watch(game => game.StartMatch(mode, humans: 0))),
             .. Watch(game => game.StartRoom(Subjects.BusiestRoom)),
         ];
         report.AtMost("art, sounds and files first needed in play", late.Count, 0, string.Join(' ', late));

@@ -51,7 +51,8 @@ internal static class LogicBench
         DirectoryInfo folder = Directory.CreateTempSubdirectory();
         File.WriteAllLines(
             Path.Combine(folder.CreateSubdirectory("levels").FullName, "Level1.yaml"),
-            ["kit: meadow", "grid: |", .. Enumerable.Range(0, height).Select(y => "  " + string.Concat(Enumerable.Range(0, width).Select(x => At(x, y))))]);
+            ["kit: meadow", "grid: |", .. Enumerable.Range(0, height).Select(
+                y => "  " + string.Concat(Enumerable.Range(0, width).Select(x => At(x, y))))]);
         FrameTimes frames = Measure(game => game.StartMatch(humans: 0), RoomSeconds, VobliGame.OpenContent(folder.FullName));
         folder.Delete(recursive: true);
         return frames;

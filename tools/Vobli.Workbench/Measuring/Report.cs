@@ -7,9 +7,11 @@ internal sealed class Report
 
     public int Misses { get; private set; }
 
-    public void AtMost(string what, double figure, double target, string note = "") => Add(what, figure, $"<= {target}", figure <= target, note);
+    public void AtMost(string what, double figure, double target, string note = "") =>
+        Add(what, figure, $"<= {target}", figure <= target, note);
 
-    public void AtLeast(string what, double figure, double target, string note = "") => Add(what, figure, $">= {target}", figure >= target, note);
+    public void AtLeast(string what, double figure, double target, string note = "") =>
+        Add(what, figure, $">= {target}", figure >= target, note);
 
     private void Add(string what, double figure, string target, bool met, string note)
     {

@@ -21,7 +21,8 @@ internal static class StartBench
         }
 
         data.Delete(recursive: true);
-        report.AtMost("first picture against an empty window's", game.Median / empty.Median, 2, $"{game.Median:0} ms against {empty.Median:0} ms");
+        report.AtMost(
+            "first picture against an empty window's", game.Median / empty.Median, 2, $"{game.Median:0} ms against {empty.Median:0} ms");
     }
 
     public static void ShowEmptyWindow()
@@ -32,11 +33,13 @@ internal static class StartBench
 
     private static void AwaitPicture(FrameTimes times, string program, params string[] arguments)
     {
-        using var process = new Process { StartInfo = new(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true } };
+        using var process =
+            new Process { StartInfo = new(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true } };
         times.Measure(() =>
         {
             process.Start();
-            while ((process.StandardOutput.ReadLine() ?? throw new PlayFailure(process.StandardError.ReadToEnd())) != VobliWindow.FirstPictureLine)
+            string NextLine() => process.StandardOutput.ReadLine() ?? throw new PlayFailure(process.StandardError.ReadToEnd());
+            while (NextLine() != VobliWindow.FirstPictureLine)
             {
             }
         });

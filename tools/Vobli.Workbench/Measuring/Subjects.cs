@@ -13,7 +13,9 @@ internal static class Subjects
         .Where(room => !room.EndsWith("_1"))
         .Select(room => (Name: room, Copy: Playthrough.ShippedContent.Template(StoryFolder + room).Build()))
         .Where(room => room.Copy.Require<LevelConfig>() is { bossLevel: false, deathMatch: false })
-        .MaxBy(room => (room.Copy.FindAll<TileElement>().Count(tile => tile is EnemyTileElement or TimedHazard), room.Copy.FindAll<Component>().Count))
+        .MaxBy(room => (
+            room.Copy.FindAll<TileElement>().Count(tile => tile is EnemyTileElement or TimedHazard),
+            room.Copy.FindAll<Component>().Count))
         .Name;
 
     public static bool IsPlaying() => GameManager.instance.IsCurrentState<GameManagerState_Play>();

@@ -19,7 +19,8 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
 
     public static void Run(Report report)
     {
-        using var window = new VobliWindow(Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new HeadlessMachine()) { KeepsTime = false };
+        using var window =
+            new VobliWindow(Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new HeadlessMachine()) { KeepsTime = false };
         var script = new ScriptedWindow(window);
         var bench = new WindowBench(script, report);
         script.Run(() =>
@@ -54,7 +55,11 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
         }
 
         report.AtLeast("match at 1280 x 720: pictures a second", 1000 / whole.Mean, 60, Window.Graphics.Adapter.Description);
-        report.AtMost("match: drawing against a bare sprite loop", painted.Median / bare.Median, 1.5, $"{painted.Median:0.0} ms against {bare.Median:0.0} ms");
+        report.AtMost(
+            "match: drawing against a bare sprite loop",
+            painted.Median / bare.Median,
+            1.5,
+            $"{painted.Median:0.0} ms against {bare.Median:0.0} ms");
         report.AtMost("match: most draw calls", drawCalls, 30);
     }
 
@@ -80,7 +85,16 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
                 var (across, up) = (new Vector2(quad.Matrix.M11, quad.Matrix.M12), new Vector2(quad.Matrix.M21, quad.Matrix.M22));
                 Vector2 centre = (Vector2.Transform(quad.Area.Centre, quad.Matrix) * new Vector2(1, -1)) + Canvas.Screen.Max;
                 Vector2 scale = quad.Area.Size * new Vector2(across.Length(), up.Length()) / BareTextureSide;
-                batch.Draw(texture, centre, null, Xna.Color.White, -MathF.Atan2(across.Y, across.X), new Vector2(BareTextureSide / 2), scale, default, 0);
+                batch.Draw(
+                    texture,
+                    centre,
+                    null,
+                    Xna.Color.White,
+                    -MathF.Atan2(across.Y, across.X),
+                    new Vector2(BareTextureSide / 2),
+                    scale,
+                    default,
+                    0);
             }
 
             batch.End();
@@ -89,7 +103,8 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
 
     private void MeasureMemory()
     {
-        using var game = new Playthrough(stage: new WindowStage(script, new HeadlessMachine()) { FramesPerPicture = FramesPerPictureWhenHurrying });
+        using var game = new Playthrough(
+            stage: new WindowStage(script, new HeadlessMachine()) { FramesPerPicture = FramesPerPictureWhenHurrying });
         string[] levels = [.. Subjects.Rooms.Where(room => room.EndsWith("_1"))];
         var used = new List<double>();
         for (int i = 0; i < Levels; i++)
@@ -106,7 +121,8 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
         double settled = used.Skip(Math.Min(levels.Length, Levels / 2)).Take(Levels / 10).Average();
         string sound = Window.Speakers.HasDevice ? "with sound" : "without sound: no device";
         report.AtMost($"peak memory over {Levels} levels, MB", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 350, sound);
-        report.AtMost("memory at the end against after each level once", used.TakeLast(Levels / 10).Average() / settled, 1.05, $"{used[^1]:0} MB");
+        report.AtMost(
+            "memory at the end against after each level once", used.TakeLast(Levels / 10).Average() / settled, 1.05, $"{used[^1]:0} MB");
     }
 
     private static void PassCurtain(Playthrough game)

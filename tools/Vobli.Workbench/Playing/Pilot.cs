@@ -22,12 +22,15 @@ public sealed class Pilot(Playthrough game, int player = 0)
     /// <summary>Walks onto a cell, or into it if it is solid. If that leads to another room, it waits until that one is shown.</summary>
     /// <param name="floor">Either floor by default.</param>
     public Pilot WalkTo(Vec2 cell, int? floor = null, float seconds = WalkSeconds) => Walk(
-        spot => spot.IsAt(cell) && spot.Floor == (floor ?? spot.Floor) && (spot.Obstacle == 0 || spot.Feature > 0 || spot.Obstacle == Level.SIGN_ID),
+        spot =>
+            spot.IsAt(cell) && spot.Floor == (floor ?? spot.Floor)
+                && (spot.Obstacle == 0 || spot.Feature > 0 || spot.Obstacle == Level.SIGN_ID),
         $"{cell.x},{cell.y}",
         seconds);
 
     /// <summary>Walks into the key, wherever in the room it has been dropped.</summary>
-    public Pilot FetchKey() => Walk(spot => GameConfig.instance.HAS_KEY || spot.Feature == Level.KEY_ID, "the key", WalkSeconds).AwaitControl();
+    public Pilot FetchKey() =>
+        Walk(spot => GameConfig.instance.HAS_KEY || spot.Feature == Level.KEY_ID, "the key", WalkSeconds).AwaitControl();
 
     /// <summary>Turns on the spot.</summary>
     public Pilot Face(int dir)

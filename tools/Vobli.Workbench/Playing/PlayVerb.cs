@@ -6,13 +6,15 @@ namespace Vobli.Workbench;
 /// <summary>The verb that plays route files.</summary>
 internal sealed class PlayVerb : Command
 {
-    private readonly Argument<string[]> routes = new("route") { Description = "Route files, or folders of them.", Arity = ArgumentArity.OneOrMore };
+    private readonly Argument<string[]> routes =
+        new("route") { Description = "Route files, or folders of them.", Arity = ArgumentArity.OneOrMore };
     private readonly Option<bool> window = new("--window") { Description = "Play in the real window, with sound." };
     private readonly Option<bool> fast = new("--fast") { Description = "In the window, do not wait for the clock." };
     private readonly Option<int?> height = new("--height") { Description = "The window's height in pixels." };
     private readonly Option<int?> seed = new("--seed") { Description = "Use this seed instead of each route's own." };
     private readonly Option<bool> log = new("--log") { Description = "Print the game's debug log." };
-    private readonly Option<string> failure = new("--failure") { Description = "Save a screenshot here when a route fails.", HelpName = "OUT.png" };
+    private readonly Option<string> failure =
+        new("--failure") { Description = "Save a screenshot here when a route fails.", HelpName = "OUT.png" };
 
     public PlayVerb()
         : base("play", "Plays routes, headless or in the window.")
@@ -36,7 +38,8 @@ internal sealed class PlayVerb : Command
     private int PlayInWindow(string[] files, ParseResult given)
     {
         Point? size = given.GetValue(height) is { } pixels ? new Point(pixels * 16 / 9, pixels) : null;
-        using var opened = new VobliWindow(Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new ConsoleLog(Path.GetTempPath()), size: size);
+        using var opened = new VobliWindow(
+            Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new ConsoleLog(Path.GetTempPath()), size: size);
         opened.KeepsTime = !given.GetValue(fast);
         var script = new ScriptedWindow(opened);
         return script.Run(() => files.Count(file => Play(file, given, machine => new WindowStage(script, machine))));

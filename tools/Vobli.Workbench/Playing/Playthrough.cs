@@ -86,7 +86,8 @@ public class Playthrough : IDisposable
     public Playthrough Release(string action, int player = 0) => releases.Remove((player, action), out var release) ? Send(release) : this;
 
     /// <summary>Holds a key, by its name in the bindings, for one frame.</summary>
-    public Playthrough PressKey(string key) => Send(new DeviceEvent.Key(key, Down: true)).Step().Send(new DeviceEvent.Key(key, Down: false));
+    public Playthrough PressKey(string key) =>
+        Send(new DeviceEvent.Key(key, Down: true)).Step().Send(new DeviceEvent.Key(key, Down: false));
 
     /// <summary>Plugs a pad in, and runs the frame in which the game learns of it. A new pad takes the first free seat.</summary>
     public Playthrough Plug(int pad) => Send(new DeviceEvent.PadConnected(pad, PadName + pad, CanRumble: true)).Step();
@@ -96,7 +97,8 @@ public class Playthrough : IDisposable
     public bool IsRumbling(int player) => PadOf(player) is { } pad && Stage.IsRumbling(pad);
 
     /// <summary>Holds the pointer down on a point of the world for one frame.</summary>
-    public Playthrough Click(Vector2 point) => Send(new DeviceEvent.Pointer(point, Down: true)).Step().Send(new DeviceEvent.Pointer(point, Down: false)).Step();
+    public Playthrough Click(Vector2 point) =>
+        Send(new DeviceEvent.Pointer(point, Down: true)).Step().Send(new DeviceEvent.Pointer(point, Down: false)).Step();
 
     /// <summary>Clicks the middle of the foremost button on screen whose object's path ends so.</summary>
     public Playthrough Click(string buttonName)
@@ -106,7 +108,8 @@ public class Playthrough : IDisposable
         var (button, area) = screen.Buttons.LastOrDefault(shown => $"/{shown.Button.Entity.Path}".EndsWith($"/{buttonName}"));
         return button is not null
             ? Click(area.Centre)
-            : throw new PlayFailure($"no button '{buttonName}' among: {string.Join(", ", screen.Buttons.Select(shown => shown.Button.Entity.Path))}");
+            : throw new PlayFailure(
+                $"no button '{buttonName}' among: {string.Join(", ", screen.Buttons.Select(shown => shown.Button.Entity.Path))}");
     }
 
     public Playthrough Send(DeviceEvent deviceEvent)

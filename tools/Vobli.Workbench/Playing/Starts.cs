@@ -21,7 +21,8 @@ public static class Starts
         /// <param name="humans">They take the first seats, in the skins' order; beyond the keyboard's two, all get pads.</param>
         public Playthrough StartMatch(GameMode mode = GameMode.Normal, int arena = 1, int humans = 1, BombType egg = BombType.Remote)
         {
-            bool needsPads = humans > 0 && Input.Players[humans - 1] is { Gamepad: null } && Input.Bindings.KeyFor(humans - 1, Actions.Bomb) is null;
+            bool needsPads = humans > 0 && Input.Players[humans - 1] is { Gamepad: null }
+                && Input.Bindings.KeyFor(humans - 1, Actions.Bomb) is null;
             for (int pad = 0; needsPads && pad < humans; pad++)
             {
                 game.Plug(pad);

@@ -1,6 +1,8 @@
 namespace Vobli.Workbench;
 
-/// <summary>Finds a duck's way through the room as it is now: round traps and other actors where it can, and through no door on the way.</summary>
+/// <summary>
+/// Finds a duck's way through the room as it is now: round traps and other actors where it can, and through no door on the way.
+/// </summary>
 internal static class Way
 {
     private const int DetourForHazard = 6;

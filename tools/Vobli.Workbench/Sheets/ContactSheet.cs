@@ -13,7 +13,8 @@ internal sealed class ContactSheet : IDisposable
     private static readonly SKColor Paper = new(0x76, 0x82, 0x8a);
 
     private readonly SoftwarePainter painter = new();
-    private readonly SKFont font = new(SKTypeface.FromData(SKData.CreateCopy(Runtime.Content.Files.ReadBytes("fonts/Nunito_900Black.ttf"))), 14);
+    private readonly SKFont font = new(
+        SKTypeface.FromData(SKData.CreateCopy(Runtime.Content.Files.ReadBytes("fonts/Nunito_900Black.ttf"))), 14);
     private readonly List<(SKBitmap Picture, SKPoint At)> pictures = [];
     private readonly List<(string Text, SKPoint At)> texts = [];
     private SKPointI pen = new(Gap, Gap);

@@ -27,15 +27,18 @@ internal sealed class Landscape(RoomPlan plan, Data file)
         ("components", write.Map((nameof(Cutout), write.Map()))),
         ("children", write.Map(("scenery", Group([Backdrop(), .. Props()])), ("ground", Group([.. Strips(), .. Trimmings()])))));
 
-    private Data Group(IEnumerable<Data> pieces) => write.Map(("children", write.Map(pieces.Select((piece, i) => ($"{i}", (object)piece)))));
+    private Data Group(IEnumerable<Data> pieces) =>
+        write.Map(("children", write.Map(pieces.Select((piece, i) => ($"{i}", (object)piece)))));
 
-    private Data Piece(Data sprite, Vector2 position, float scale = 1) => write.Map(("sprite", sprite), ("position", position), ("scale", scale));
+    private Data Piece(Data sprite, Vector2 position, float scale = 1) =>
+        write.Map(("sprite", sprite), ("position", position), ("scale", scale));
 
     private Data Tiled(Data sprite, Vector2 corner, Vector2 size, float shown = 1) => write.Map(
         ("position", corner),
         ("pivot", TopLeft),
         ("size", size),
-        ("components", write.Map((nameof(Image), write.Map(("sprite", sprite), ("tiled", true), ("fill", shown), ("fillFrom", FillFrom.Right))))));
+        ("components", write.Map(
+            (nameof(Image), write.Map(("sprite", sprite), ("tiled", true), ("fill", shown), ("fillFrom", FillFrom.Right))))));
 
     private Data Backdrop()
     {
@@ -54,7 +57,8 @@ internal sealed class Landscape(RoomPlan plan, Data file)
             {
                 var jitter = new Vector2(plan.Between(-PropJitter, PropJitter), plan.Between(-PropJitter, PropJitter));
                 Vector2 foot = Vector2.Round(new Vector2(x, (row * spacing.Y) - PropReach.Y) + (jitter * spacing));
-                if (PropOutline.Select(point => (foot + point) / Cell).All(cell => IsOpen((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y))))
+                if (PropOutline.Select(point => (foot + point) / Cell).All(
+                    cell => IsOpen((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y))))
                 {
                     yield return Piece(plan.OneOf(file["scenery"]["props"]), foot * new Vector2(1, -1), plan.Between(0.85f, 1.15f));
                 }
@@ -84,7 +88,8 @@ internal sealed class Landscape(RoomPlan plan, Data file)
                     // A run that starts on a dark cell begins one cell early, with that cell left undrawn.
                     int early = (x + y) % 2;
                     Data sprite = ground.AllowOnly("strip", "lip", "decals", "density")["strip"];
-                    yield return Tiled(sprite, RoomPlan.Corner(x - early, y), new Vector2(length + early, 1) * Cell, (float)length / (length + early));
+                    yield return Tiled(
+                        sprite, RoomPlan.Corner(x - early, y), new Vector2(length + early, 1) * Cell, (float)length / (length + early));
                 }
             }
         }
@@ -107,7 +112,8 @@ internal sealed class Landscape(RoomPlan plan, Data file)
                 {
                     yield return Piece(lip, RoomPlan.Corner(x, y));
                 }
-                else if (ground?.Find("decals") is { } decals && !taken.Contains((x, y)) && plan.Between(0, 1) < ground["density"].AsFloat())
+                else if (ground?.Find("decals") is { } decals && !taken.Contains((x, y))
+                    && plan.Between(0, 1) < ground["density"].AsFloat())
                 {
                     yield return Piece(plan.OneOf(decals), RoomPlan.Corner(x + plan.Between(0.35f, 0.65f), y + plan.Between(0.35f, 0.65f)));
                 }

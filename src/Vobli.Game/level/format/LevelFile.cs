@@ -21,7 +21,8 @@ internal static class LevelFile
         }
 
         List<Data> levels = Lineage(files, Folder, Data.Value(new SourceLine(Folder), name), LevelKeys);
-        var kits = levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? []).SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys));
+        var kits = levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
+            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys));
         Data merged = kits.Concat(levels).Select(WithLegendSpeltOut).Aggregate((under, top) => top.Over(under));
         return WithArt(merged, merged["art"].Text);
     }

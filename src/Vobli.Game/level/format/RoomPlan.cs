@@ -70,7 +70,8 @@ internal sealed class RoomPlan
 
     /// <summary>Settles every <c>sprite</c> that offers a list to choose from.</summary>
     public Data Varied(Data data) => data.IsMap
-        ? Data.Map(data.Source, data.Entries.Select(entry => (entry.Key, entry.Key.Text == "sprite" ? OneOf(entry.Value) : Varied(entry.Value))))
+        ? Data.Map(
+            data.Source, data.Entries.Select(entry => (entry.Key, entry.Key.Text == "sprite" ? OneOf(entry.Value) : Varied(entry.Value))))
         : data;
 
     private void Put(Data description, int x, int y)

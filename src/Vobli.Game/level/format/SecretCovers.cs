@@ -15,7 +15,8 @@ internal static class SecretCovers
         return plan.SecretEntrances.Select(entrance =>
         {
             var hidden = areas.Select(RoomPlan.CellsIn).Where(area => area.Contains(entrance)).SelectMany(area => area);
-            return ($"secret {entrance.X},{entrance.Y}", (object)Cover(plan, new DataWriter(file.Source), entrance, hidden.Union([entrance])));
+            return ($"secret {entrance.X},{entrance.Y}", (object)Cover(
+                plan, new DataWriter(file.Source), entrance, hidden.Union([entrance])));
         });
     }
 

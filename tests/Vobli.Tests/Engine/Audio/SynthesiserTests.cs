@@ -80,7 +80,8 @@ public sealed class SynthesiserTests : IDisposable
     [InlineData(false)]
     public void A_last_note_rings_on_over_the_start_only_in_a_loop(bool loops)
     {
-        string score = $"{{ tempo: 120, loop: {(loops ? "true" : "false")}, order: a, sections: {{ a: {{ chords: C, gong: . . . A4 }} }} }}";
+        string score =
+            $"{{ tempo: 120, loop: {(loops ? "true" : "false")}, order: a, sections: {{ a: {{ chords: C, gong: . . . A4 }} }} }}";
         AudioClip clip = Library("music/test", score).Find("music/test")!;
 
         Assert.Equal(loops, clip.Between(0, 0.2).Strength(440) > 0.01);

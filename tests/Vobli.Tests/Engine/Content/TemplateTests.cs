@@ -63,13 +63,16 @@ public sealed class TemplateTests
     [InlineData("components: { Prob: }", "", "templates/a.yaml:2: there is no component 'Prob'")]
     [InlineData("components: { Probe: { friend: ./x } }", "", "templates/a.yaml:2: './x' leads to no object")]
     [InlineData("components: { Animator: { clips: a, default: run } }", "idle:", "templates/a.yaml:2: a needs a clip 'run'")]
-    [InlineData("components: { Animator: { clips: a } }", "idle: { tracks: { leg.scale: 2 } }", "clips/a.yaml:1: nothing under a is named 'leg'")]
-    [InlineData("components: { Animator: { clips: a } }", "idle: { events: [{ at: 0, call: Hop }] }", "clips/a.yaml:1: no component of a has")]
+    [InlineData(
+        "components: { Animator: { clips: a } }", "idle: { tracks: { leg.scale: 2 } }", "clips/a.yaml:1: nothing under a is named 'leg'")]
+    [InlineData(
+        "components: { Animator: { clips: a } }", "idle: { events: [{ at: 0, call: Hop }] }", "clips/a.yaml:1: no component of a has")]
     public void Broken_content_names_its_file_line_and_cause(string line, string clips, string message)
     {
         using var engine = new TestEngine(("templates/a.yaml", "tag: duck\n" + line), ("clips/a.yaml", clips));
 
-        var error = Assert.Throws<ContentException>(() => Runtime.Content.Template("a").Build().FindAll<Component>().ForEach(each => each.CheckContent()));
+        var error = Assert.Throws<ContentException>(
+            () => Runtime.Content.Template("a").Build().FindAll<Component>().ForEach(each => each.CheckContent()));
 
         Assert.StartsWith(message, error.Message);
     }

@@ -19,7 +19,11 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void An_action_is_held_until_its_last_control_is_let_go()
     {
-        engine.Send(new DeviceEvent.Key("Left", true), new DeviceEvent.Key("A", true), new DeviceEvent.Key("J", true), new DeviceEvent.Key("Left", false));
+        engine.Send(
+            new DeviceEvent.Key("Left", true),
+            new DeviceEvent.Key("A", true),
+            new DeviceEvent.Key("J", true),
+            new DeviceEvent.Key("Left", false));
         Assert.True(Input.Players[0].IsHeld("Left"));
 
         engine.Send(new FocusLost());

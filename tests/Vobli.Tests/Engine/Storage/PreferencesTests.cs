@@ -18,7 +18,8 @@ public sealed class PreferencesTests
     [Fact]
     public void Values_of_the_wrong_size_or_kind_do_no_harm()
     {
-        using var engine = new TestEngine(new HeadlessMachine { Stored = { [Preferences.FileName] = """{ "a": 1e30, "b": "x", "c": [] }""" } });
+        using var engine = new TestEngine(
+            new HeadlessMachine { Stored = { [Preferences.FileName] = """{ "a": 1e30, "b": "x", "c": [] }""" } });
 
         Assert.Equal((int.MaxValue, 5, 5), (Preferences.GetInt("a", 5), Preferences.GetInt("b", 5), Preferences.GetInt("c", 5)));
     }

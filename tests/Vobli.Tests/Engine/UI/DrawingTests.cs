@@ -44,7 +44,8 @@ public sealed class DrawingTests
     [Fact]
     public void A_sliced_image_keeps_its_corners_and_a_fill_cuts_it()
     {
-        using var engine = new TestEngine(("templates/a.yaml", "{ sprite: ui/panel, size: [400, 100], components: { Image: { fill: 0.25 } } }"));
+        using var engine = new TestEngine(
+            ("templates/a.yaml", "{ sprite: ui/panel, size: [400, 100], components: { Image: { fill: 0.25 } } }"));
         Entity.Instantiate("a");
 
         Quad[] pieces = engine.Draw().Quads.ToArray();

@@ -126,7 +126,8 @@ public class DamageTests
     [Fact]
     public void Only_a_rooms_last_enemy_drops_the_key()
     {
-        using var game = Story(Put(Put(Put(OpenArena, (1, 1), '@'), (12, 2), 't'), (12, 7), 't'), "settings: { enemiesDeadUnlocksDoor: true }");
+        using var game = Story(
+            Put(Put(Put(OpenArena, (1, 1), '@'), (12, 2), 't'), (12, 7), 't'), "settings: { enemiesDeadUnlocksDoor: true }");
         static bool KeyHasDropped() => Cells.Block(7, 5, radius: 7).Any(cell => Tile(cell.x, cell.y, Level.PAINT_FLOOR) == Level.KEY_ID);
 
         Eggs.Place(11, 1).Explode();
@@ -168,7 +169,8 @@ public class DamageTests
     [InlineData('c', 3)]
     public void A_shove_moves_a_duck_one_free_cell_and_stuns_it_until_it_shakes_that_off(char behind, int column)
     {
-        using var game = Match(Put(OpenArena, (4, 2), behind), me: (2, 2), rival: (3, 2), tuning: "VOBLI_SHIELD_CAN_PUSH: true, VOBLI_STUNNED_TIME: 4");
+        using var game = Match(
+            Put(OpenArena, (4, 2), behind), me: (2, 2), rival: (3, 2), tuning: "VOBLI_SHIELD_CAN_PUSH: true, VOBLI_STUNNED_TIME: 4");
         game.Press(Actions.Shield).RunUntil(game.Rival.IsCurrentState<PlayerState_Stunned>, 1);
         Assert.Equal((column, 2), CellOf(game.Rival));
 

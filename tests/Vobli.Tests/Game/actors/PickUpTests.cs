@@ -75,7 +75,8 @@ public class PickUpTests
     [Fact]
     public void A_blasted_block_drops_its_coin()
     {
-        using var game = Match(Put(Arena, (11, 8), '$'), GameMode.Coins, more: """legend: { "$": { tile: block, spawnCoinOnBreak: true } }""");
+        using var game = Match(
+            Put(Arena, (11, 8), '$'), GameMode.Coins, more: """legend: { "$": { tile: block, spawnCoinOnBreak: true } }""");
 
         game.AwaitBlast(Eggs.Place(11, 7));
 
@@ -111,6 +112,7 @@ public class PickUpTests
     private static void Eat(TestGame game, PowerUpType type)
     {
         Level.instance.CreatePowerUp(game.Me.GetCurrentTileX() + 1, game.Me.GetCurrentTileY(), type);
-        game.Press(Actions.Right).RunUntil(game.Me.IsCurrentState<PlayerState_EatPowerUp>, 1).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>, 2).Step();
+        game.Press(Actions.Right).RunUntil(game.Me.IsCurrentState<PlayerState_EatPowerUp>, 1)
+            .RunUntil(game.Me.IsCurrentState<PlayerState_Idle>, 2).Step();
     }
 }

@@ -31,11 +31,14 @@ public sealed class GeometryTests
     [Fact]
     public void Vectors_point_up_while_rows_grow_down()
     {
-        Assert.Equal("Vec2(4:5) Vec2(4:4)", string.Join(' ', Utils.GetTilestoTravel(new Vec2(4, 6), new Vec2(4, 4), Utils.GetVecFromMovementDir(Dir.Up))));
+        Assert.Equal(
+            "Vec2(4:5) Vec2(4:4)",
+            string.Join(' ', Utils.GetTilestoTravel(new Vec2(4, 6), new Vec2(4, 4), Utils.GetVecFromMovementDir(Dir.Up))));
         foreach (int dir in Dir.All)
         {
             Assert.Equal(dir, Utils.GetIntDirFromVecDir(Utils.GetVecFromMovementDir(dir)));
-            Assert.True(Utils.GetBackwardsPosition(3, 3, dir).IsEqualTo(Utils.GetPositionFromFacingDir(3, 3, Utils.GetOppositeDirectionFromDir(dir))));
+            Assert.True(Utils.GetBackwardsPosition(3, 3, dir).IsEqualTo(
+                Utils.GetPositionFromFacingDir(3, 3, Utils.GetOppositeDirectionFromDir(dir))));
         }
     }
 }

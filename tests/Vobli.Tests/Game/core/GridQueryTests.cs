@@ -74,7 +74,8 @@ public class GridQueryTests
         Vec2[] cells = [new(2, 3), new(1, 3), new(4, 3), new(-1, 3)];
 
         Assert.Equal([true, false, false, false], cells.Select(cell => Utils.CanSpawnBombInPosition(cell, 0)));
-        var drawn = Enumerable.Range(0, 60).Select(_ => Utils.GetRandomNearPosition(new Vec2(1, 4), 1, rowToAvoid: 4)).Select(cell => (cell.x, cell.y));
+        var drawn = Enumerable.Range(0, 60).Select(_ => Utils.GetRandomNearPosition(new Vec2(1, 4), 1, rowToAvoid: 4))
+            .Select(cell => (cell.x, cell.y));
         Assert.Equal([(1, 5), (2, 3)], drawn.Distinct().Order());
     }
 
@@ -87,6 +88,8 @@ public class GridQueryTests
         game.Me.ReceiveDamage(3, removeAllLives: true);
 
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(id => Utils.IsHitByEnemy(id, game.Rival.teamColor)));
-        Assert.Equal((game.Ducks[2].Transform.LocalPosition.X, game.Rival.Transform.LocalPosition.X), (Utils.GetLeftestPlayerX(), Utils.GetRightestPlayerX()));
+        Assert.Equal(
+            (game.Ducks[2].Transform.LocalPosition.X, game.Rival.Transform.LocalPosition.X),
+            (Utils.GetLeftestPlayerX(), Utils.GetRightestPlayerX()));
     }
 }

@@ -40,7 +40,8 @@ public class PoolTests
     [Fact]
     public void A_poison_cloud_stays_behind_in_its_room()
     {
-        string first = Room(Put(Put(OpenArena, (13, 5), '@'), (14, 5), '>'), """legend: { ">": { targetLevel: Level1_2_2, targetPosition: [2, 2] } }""");
+        string first = Room(
+            Put(Put(OpenArena, (13, 5), '@'), (14, 5), '>'), """legend: { ">": { targetLevel: Level1_2_2, targetPosition: [2, 2] } }""");
         using var game = Story([first, Room(OpenArena)], tuning: "POSION_SMOKE_LOOP_TIME: 20");
         Eggs.Place(2, 2, BombType.Poison).Explode();
 

@@ -114,7 +114,8 @@ public sealed class ServiceTests
         Assert.Equal("keyboard", ShownAfter());
         Assert.Equal("xbox", ShownAfter(new DeviceEvent.PadConnected(1, "Generic XInput pad", true)));
         Assert.Equal("keyboard", ShownAfter(new DeviceEvent.Key("Up", true)));
-        Assert.Equal("psx", ShownAfter(new DeviceEvent.PadDisconnected(1), new DeviceEvent.PadConnected(2, "Other", true), new DeviceEvent.PadButton(2, "Up", true)));
+        Assert.Equal("psx", ShownAfter(
+            new DeviceEvent.PadDisconnected(1), new DeviceEvent.PadConnected(2, "Other", true), new DeviceEvent.PadButton(2, "Up", true)));
     }
 
     [Theory]

@@ -45,11 +45,14 @@ public sealed class GridTests
     {
         using var game = Story(
             "#######\n#@....#\n#cccc.#\n#.....#\n#######",
-            "settings: { collectablesInLevel: 2, powerUpsInLevel: [{ powerUpType: Speed, amount: 3 }, { powerUpType: Health, amount: 3 }] }");
+            "settings: { collectablesInLevel: 2, "
+            + "powerUpsInLevel: [{ powerUpType: Speed, amount: 3 }, { powerUpType: Health, amount: 3 }] }");
 
         List<TileElement> blocks = Grid.GetAllBreakableFreeTiles();
 
-        Assert.Equal([PowerUpType.Health, PowerUpType.Speed, PowerUpType.Speed, PowerUpType.Speed], blocks.Select(block => block.powerUpToSpawnOnBreak).Order());
+        Assert.Equal(
+            [PowerUpType.Health, PowerUpType.Speed, PowerUpType.Speed, PowerUpType.Speed],
+            blocks.Select(block => block.powerUpToSpawnOnBreak).Order());
         Assert.DoesNotContain(blocks, block => block.spawnFeatherOnBreak);
     }
 

@@ -47,7 +47,8 @@ public sealed class RoomMemoryTests
             game.Press(Actions.Accept).Run(0.5f);
         }
 
-        game.RunUntil(() => Persistence.instance.currentRoom == "Level1_2_2" && GameManager.instance.IsCurrentState<GameManagerState_Play>());
+        game.RunUntil(
+            () => Persistence.instance.currentRoom == "Level1_2_2" && GameManager.instance.IsCurrentState<GameManagerState_Play>());
         Assert.False(lost.IsAlive());
         Assert.InRange(Utils.GetManhattanDistance(GameManager.instance.MainPlayer!.GetCurrentPosition(), new Vec2(3, 2)), 0, 1);
         Assert.True(GameConfig.instance is { HAS_KEY: true, HAS_MAP: true });
@@ -58,7 +59,9 @@ public sealed class RoomMemoryTests
     {
         using var game = Story(
         [
-            Room("#########\n#...t...#\n#@......)\n#.......#\n#########", """legend: { ")": { targetLevel: Level1_2_2, targetPosition: [1, 2] } }"""),
+            Room(
+                "#########\n#...t...#\n#@......)\n#.......#\n#########",
+                """legend: { ")": { targetLevel: Level1_2_2, targetPosition: [1, 2] } }"""),
             Landing,
         ]);
         var pilot = new Pilot(game);
@@ -96,7 +99,8 @@ public sealed class RoomMemoryTests
     public void A_bridge_that_was_blown_up_is_gone_and_leaves_holes(bool broken, int feature)
     {
         const string Bridge = "place: [{ at: [2, 1], tile: bridge }, { at: [3, 1], tile: bridge_span }]\n";
-        using var game = Story([Room("#########\n#.......#\n#.....@.>\n#.......#\n#########", $"legend: {{ {Onward} }}"), Landing + Bridge]);
+        using var game = Story(
+            [Room("#########\n#.......#\n#.....@.>\n#.......#\n#########", $"legend: {{ {Onward} }}"), Landing + Bridge]);
         Persistence.instance.brokenBridge = broken;
 
         new Pilot(game).WalkTo(new Vec2(8, 2)).AwaitControl();

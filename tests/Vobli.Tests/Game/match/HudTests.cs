@@ -7,7 +7,8 @@ public sealed class HudTests
     [Fact]
     public void Each_duck_in_a_match_has_its_own_skin_and_a_panel_that_follows_its_health_and_lives()
     {
-        using var game = TestGame.Match(TestGame.Put(TestGame.Put(TestGame.Put(TestGame.OpenArena, (2, 5), '1'), (12, 5), '2'), (12, 8), '3'), bots: 2);
+        using var game = TestGame.Match(
+            TestGame.Put(TestGame.Put(TestGame.Put(TestGame.OpenArena, (2, 5), '1'), (12, 5), '2'), (12, 8), '3'), bots: 2);
         Assert.Equal([true, true, true, false], Hud.playerHUDs.Select(panel => panel.Entity.IsActive));
         Assert.Equal(3, game.Ducks.DistinctBy(duck => duck.playerNameId).Count());
         Assert.All(game.Ducks, duck => Assert.Same(Hud.faces[duck.playerNameId - 1], Hud.playerHUDs[duck.playerId].faceSprite.Sprite));

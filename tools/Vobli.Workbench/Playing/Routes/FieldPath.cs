@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Vobli.Workbench;
 
-/// <summary>A way to any value of the game, such as <c>Persistence.playersData.0.bombType</c>, from the oldest active component of a class.</summary>
+/// <summary>
+/// A way to any value of the game, such as <c>Persistence.playersData.0.bombType</c>, from the oldest active component of a class.
+/// </summary>
 internal sealed class FieldPath
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -14,7 +16,8 @@ internal sealed class FieldPath
     public FieldPath(Words words)
     {
         steps = words.Next().Split('.');
-        owner = typeof(VobliGame).Assembly.GetType($"{nameof(Vobli)}.{steps[0]}") ?? throw words.Source.Error($"there is no class '{steps[0]}'");
+        owner = typeof(VobliGame).Assembly.GetType($"{nameof(Vobli)}.{steps[0]}")
+            ?? throw words.Source.Error($"there is no class '{steps[0]}'");
     }
 
     public object? Read() => steps.Skip(1).Aggregate((object?)Scenes.FindAll<Component>().Find(owner.IsInstanceOfType), Follow);

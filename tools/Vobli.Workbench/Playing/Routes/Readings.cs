@@ -35,8 +35,10 @@ public static class Readings
         ["lives"] = OfDuck(duck => duck.lives),
         ["coins"] = OfDuck(duck => duck.coinsCollected),
         ["rumble"] = (_, player) => game => game.IsRumbling(player),
-        ["stored"] = Given(words => words.Next(), key => Preferences.GetFloat(key, float.NaN) is var value and not float.NaN ? value : null),
-        ["tile"] = Given(words => (Cell: words.Cell(), Layer: words.Option("layer", 0)), at => Game is null ? null : at.Cell.CodeOn(at.Layer)),
+        ["stored"] = Given(
+            words => words.Next(), key => Preferences.GetFloat(key, float.NaN) is var value and not float.NaN ? value : null),
+        ["tile"] = Given(
+            words => (Cell: words.Cell(), Layer: words.Option("layer", 0)), at => Game is null ? null : at.Cell.CodeOn(at.Layer)),
         ["shown"] = Given(words => words.Next(), name => Scenes.FindAll<Component>().Exists(part => IsNamed(part, name))),
         ["text"] = Given(words => words.Next(), key => Scenes.FindAll<Label>().Exists(label => label.Text == Localisation.Get(key))),
         ["field"] = Given(words => new FieldPath(words), path => path.Read()),

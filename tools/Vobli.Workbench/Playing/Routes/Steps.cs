@@ -38,7 +38,8 @@ internal static class Steps
         ["click"] = Click,
         ["plug"] = (words, _) => With(words.Int() - 1, (game, pad) => game.Plug(pad)),
         ["unplug"] = (words, _) => With(words.Int() - 1, (game, pad) => game.Unplug(pad)),
-        ["wait"] = (words, _) => words.Take("until") ? Until(words, game => game.Step()) : With(words.Float(), (game, time) => game.Run(time)),
+        ["wait"] = (words, _) =>
+            words.Take("until") ? Until(words, game => game.Step()) : With(words.Float(), (game, time) => game.Run(time)),
         ["expect"] = (words, _) => With(new Condition(words), (game, wanted) => wanted.Holds(game) ? game : throw wanted.Unmet(game)),
         ["walk"] = Walk,
         ["face"] = (words, player) => With(words.OneOf(Facings), (game, dir) => new Pilot(game, player).Face(dir)),

@@ -1,6 +1,8 @@
 namespace Vobli.Workbench;
 
-/// <summary>Lets straight-line code drive the window. The code has a thread of its own, and the two take turns: never do both run.</summary>
+/// <summary>
+/// Lets straight-line code drive the window. The code has a thread of its own, and the two take turns: never do both run.
+/// </summary>
 public sealed class ScriptedWindow(VobliWindow window)
 {
     private readonly SemaphoreSlim scriptsTurn = new(0);

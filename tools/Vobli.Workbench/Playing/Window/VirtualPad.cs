@@ -59,7 +59,8 @@ internal sealed class VirtualPad : IDisposable
         // A device's index changes as others come and go; its instance number does not.
         int instance = Sdl.Function<OfJoystick>("SDL_JoystickInstanceID")(joystick);
         OfIndex instanceAt = Sdl.Function<OfIndex>("SDL_JoystickGetDeviceInstanceID");
-        Sdl.Function<OfIndex>("SDL_JoystickDetachVirtual")(Enumerable.Range(0, byte.MaxValue).First(index => instanceAt(index) == instance));
+        Sdl.Function<OfIndex>("SDL_JoystickDetachVirtual")(
+            Enumerable.Range(0, byte.MaxValue).First(index => instanceAt(index) == instance));
         GC.KeepAlive(rumble);
     }
 

@@ -46,7 +46,9 @@ public class BlastTests
         game.RunUntil(remote.IsCurrentState<BombState_Idle>).Press(Actions.Special);
 
         Assert.Equal([1, 1, 3, 3], game.Ducks.Select(duck => duck.health));
-        Assert.Equal([0, Level.WEAK_STRONGER_ID, 0, Level.BREAKABLE_ID, Level.BREAKABLE_ID], [Tile(5, 2), Tile(5, 3), Tile(5, 7), Tile(5, 9), Tile(9, 5)]);
+        Assert.Equal(
+            [0, Level.WEAK_STRONGER_ID, 0, Level.BREAKABLE_ID, Level.BREAKABLE_ID],
+            [Tile(5, 2), Tile(5, 3), Tile(5, 7), Tile(5, 9), Tile(9, 5)]);
         Assert.True(inLine.currentTimer <= 0.3f);
         Assert.Equal((12, 4), (Effects.Count, Effects.Count(effect => effect.animator.IsRunning)));
         game.Run(0.25f);
@@ -138,7 +140,9 @@ public class BlastTests
     public void A_paint_bomb_marks_its_trail_and_splashes_its_block_for_its_team()
     {
         using var game = Match(PaintArena, GameMode.Paint);
-        int Pieces() => Enumerable.Range(0, Level.instance.explosionTilesFloors).Count(layer => Level.instance.GetTileExplosion(6, 5, layer) is not null);
+        int Pieces() =>
+            Enumerable.Range(0, Level.instance.explosionTilesFloors)
+                .Count(layer => Level.instance.GetTileExplosion(6, 5, layer) is not null);
 
         game.AwaitBlast(Eggs.Place(5, 5));
         Assert.Equal((9, 0, 1), (TilesOfTeam(0), TilesOfTeam(1), Pieces()));
@@ -169,5 +173,6 @@ public class BlastTests
         Assert.Equal(((7, 4), 3), (CellOf(painter), painter.lives));
     }
 
-    private static int TilesOfTeam(int team) => Level.instance.paintTileElements.SelectMany(row => row).Count(tile => tile?.paintColor == team);
+    private static int TilesOfTeam(int team) =>
+        Level.instance.paintTileElements.SelectMany(row => row).Count(tile => tile?.paintColor == team);
 }

@@ -195,7 +195,8 @@ public class SlideTests
             for (int check = 0; check < 300 && GameManager.instance.IsCurrentState<GameManagerState_Play>(); check++)
             {
                 Assert.All(Eggs.CellsTaken(), cell => Assert.Contains(game.Bombs, bomb => !bomb.HasGoneOff
-                    && (Level.instance.GetBombInArray(cell.X, cell.Y, 0) == bomb || Level.instance.GetBombInArray(cell.X, cell.Y, 1) == bomb)));
+                    && (Level.instance.GetBombInArray(cell.X, cell.Y, 0) == bomb
+                        || Level.instance.GetBombInArray(cell.X, cell.Y, 1) == bomb)));
                 game.Run(0.2f);
             }
         }

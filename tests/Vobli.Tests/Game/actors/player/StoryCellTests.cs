@@ -81,7 +81,8 @@ public sealed class StoryCellTests
             [Room(Cell('O'), $"legend: {{ O: {ToRoomTwo} }}"), Room(Cell('.', start: '.'), $"settings: {{ darkLevel: {dark} }}")],
             tuning: "VOBLI_CAN_DASH: true, VOBLI_TILES_TO_DASH: 1");
         game.Press(action).RunUntil(game.Me.IsCurrentState<PlayerState_Falling>, 1).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>);
-        Assert.Equal(("Level1_2_2", (2, 2), Colour.White), (Persistence.instance.currentLevelName, CellOf(game.Me), game.Me.playerImage.Colour));
+        Assert.Equal(
+            ("Level1_2_2", (2, 2), Colour.White), (Persistence.instance.currentLevelName, CellOf(game.Me), game.Me.playerImage.Colour));
     }
 
     [Fact]

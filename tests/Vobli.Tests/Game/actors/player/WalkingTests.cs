@@ -109,7 +109,8 @@ public sealed class WalkingTests
     public void Aiming_turns_on_the_spot_and_a_key_still_held_walks_afterwards()
     {
         using var game = Match(OpenArena, me: (2, 2), FarAway);
-        game.Hold(Actions.Aim).Step().Hold(Actions.Up).Run(0.3f).Release(Actions.Up).Press(Actions.Bomb).Run(0.3f).Hold(Actions.Down).Run(0.3f);
+        game.Hold(Actions.Aim).Step().Hold(Actions.Up).Run(0.3f).Release(Actions.Up).Press(Actions.Bomb).Run(0.3f)
+            .Hold(Actions.Down).Run(0.3f);
         AssertStandsOn(game.Me, 2, 2);
         Assert.Equal(Level.BOMB_ID, Tile(2, 1));
         game.Release(Actions.Aim).RunUntil(() => CellOf(game.Me) == (2, 3), 0.2f);
