@@ -40,6 +40,18 @@ public class GridQueryTests
     }
 
     [Fact]
+    public void A_blast_finds_the_buried_and_the_lying_bombs_around_it()
+    {
+        using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
+        Bomb drill = Eggs.Place(5, 5, BombType.Drill);
+        game.RunUntil(drill.IsCurrentState<BombState_Idle>);
+        Bomb lying = Eggs.Place(6, 6);
+        Eggs.Place(7, 5);
+
+        Assert.Equal([drill, lying], Surroundings.GetBombsAround(5, 5));
+    }
+
+    [Fact]
     public void A_blast_reaches_a_large_story_actor_by_its_footprint()
     {
         using var game = Story(Put(OpenArena, (5, 8), '@'));
