@@ -138,9 +138,9 @@ public abstract class LiveThing : GameElement
     /// <summary>Puts an actor that may be between two tiles exactly on the one it counts as standing on.</summary>
     public void SnapToTile() => SetPlayerPosition(GetCurrentTileX(), GetCurrentTileY());
 
-    public int GetCurrentTileX() => Utils.GetTileFromPosition(Transform.Position.X);
+    public int GetCurrentTileX() => TileGeometry.GetTileFromPosition(Transform.Position.X);
 
-    public int GetCurrentTileY() => -Utils.GetTileFromPosition(Transform.Position.Y);
+    public int GetCurrentTileY() => -TileGeometry.GetTileFromPosition(Transform.Position.Y);
 
     public Vec2 GetCurrentPosition() => new(GetCurrentTileX(), GetCurrentTileY());
 
@@ -295,7 +295,7 @@ public abstract class LiveThing : GameElement
     }
 
     /// <summary>The direction in which a direction key leads at present.</summary>
-    public int GetPoisonDir(int keyIndex) => Math.Max(Utils.GetIntDirFromVecDir(currentMovementDirs[keyIndex]), Dir.Left);
+    public int GetPoisonDir(int keyIndex) => Math.Max(TileGeometry.GetIntDirFromVecDir(currentMovementDirs[keyIndex]), Dir.Left);
 
     /// <summary>The art faces left, so right is its mirror image. Up and down leave it as it is.</summary>
     public void FaceSprite(int dir)

@@ -12,7 +12,7 @@ public sealed class TileMotion
     public Vec2 Direction { get; private set; } = new(0, 0);
 
     /// <summary>The direction code of <see cref="Direction"/>.</summary>
-    public int Facing => Utils.GetIntDirFromVecDir(Direction);
+    public int Facing => TileGeometry.GetIntDirFromVecDir(Direction);
 
     public Vec2 Entering { get; private set; } = new(0, 0);
 

@@ -26,7 +26,7 @@ public sealed class PathWalk(LiveThing walker)
         && Level.instance.GetBombInArray(TargetX, TargetY, walker.currentFloor).IfAlive() is { } bomb
         && (bomb.IsCurrentState<BombState_Spawn>() || bomb.IsCurrentState<BombState_Idle>());
 
-    public bool IsActorAhead => Utils.IsOtherPlayerInPosition(walker.playerId, TargetX, TargetY, walker.currentFloor);
+    public bool IsActorAhead => ActorQueries.IsOtherPlayerInPosition(walker.playerId, TargetX, TargetY, walker.currentFloor);
 
     /// <summary>Whether this frame's move would use up the way to the node.</summary>
     public bool ReachesNode => ToNode.Length() - Stride <= 0;
@@ -49,7 +49,7 @@ public sealed class PathWalk(LiveThing walker)
     {
         Node node = path[++pathIndex];
         (TargetX, TargetY) = (node.X, node.Y);
-        Facing = Utils.SetFacingDirFromLastMovement(TargetX - walker.GetCurrentTileX(), walker.GetCurrentTileY() - TargetY);
+        Facing = TileGeometry.SetFacingDirFromLastMovement(TargetX - walker.GetCurrentTileX(), walker.GetCurrentTileY() - TargetY);
     }
 
     public void Advance() => walker.Transform.Position += Vector2.Normalize(ToNode) * Stride;

@@ -11,9 +11,9 @@ public abstract class PooledHazard : GameElement
 
     public void SetPosition(Vec2 pos) => Transform.Position = Cells.Corner(pos.x, pos.y);
 
-    public int GetCurrentTileX() => Utils.GetTileFromPosition(Transform.Position.X + (TileSize / 2f));
+    public int GetCurrentTileX() => TileGeometry.GetTileFromPosition(Transform.Position.X + (TileSize / 2f));
 
-    public int GetCurrentTileY() => -Utils.GetTileFromPosition(Transform.Position.Y - (TileSize / 2f));
+    public int GetCurrentTileY() => -TileGeometry.GetTileFromPosition(Transform.Position.Y - (TileSize / 2f));
 
     public Vec2 GetCurrentPosition() => new(GetCurrentTileX(), GetCurrentTileY());
 

@@ -36,6 +36,7 @@ internal sealed class DebugKeys
             ("M", MakeInvulnerable),
             ("Q", () => Config.BOMB_DAMAGE_TO_BOSS += ExtraBossDamage),
             .. Enumerable.Range(0, Level.PATH_FLOOR + 1).SelectMany(FloorKeys),
+            ("F", HasNoCheat),
             ("L", StepTimeScale),
             ("Space", System.Diagnostics.Debugger.Break),
         ];
@@ -75,6 +76,11 @@ internal sealed class DebugKeys
             act();
         }
     };
+
+    /// <summary>F is read with the other keys, but no cheat is given to it.</summary>
+    private static void HasNoCheat()
+    {
+    }
 
     private static void GiveFeather()
     {

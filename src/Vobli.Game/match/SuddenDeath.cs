@@ -83,14 +83,14 @@ public sealed class SuddenDeath : Component
             Level.SetTileValue(posX, posY, Level.SPIKE_ID, 0);
         }
 
-        Utils.GetPlayersAround(posX, posY).ForEach(actor => actor.ReceiveDamage(actor.health, removeAllLives: true));
-        foreach (Bomb bomb in Utils.GetBombsAround(posX, posY).Where(bomb => !bomb.IsCurrentState<BombState_Explode>()))
+        ActorQueries.GetPlayersAround(posX, posY).ForEach(actor => actor.ReceiveDamage(actor.health, removeAllLives: true));
+        foreach (Bomb bomb in Surroundings.GetBombsAround(posX, posY).Where(bomb => !bomb.IsCurrentState<BombState_Explode>()))
         {
             bomb.Explode();
         }
 
-        Utils.GetBreakablesAround(posX, posY, 0).ForEach(Crush);
-        Utils.GetPowerupsAround(posX, posY).ForEach(powerUp => powerUp.IfAlive()?.SetState<PowerUpState_Exit>());
+        Surroundings.GetBreakablesAround(posX, posY, 0).ForEach(Crush);
+        Surroundings.GetPowerupsAround(posX, posY).ForEach(powerUp => powerUp.IfAlive()?.SetState<PowerUpState_Exit>());
     }
 
     public void StartShakeSpikes()

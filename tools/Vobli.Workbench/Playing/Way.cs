@@ -47,5 +47,5 @@ internal static class Way
         return null;
     }
 
-    public static bool IsTaken(Spot spot, Player duck) => Utils.IsOtherPlayerInPosition(duck.playerId, spot.X, spot.Y, spot.Floor);
+    public static bool IsTaken(Spot spot, Player duck) => ActorQueries.IsOtherPlayerInPosition(duck.playerId, spot.X, spot.Y, spot.Floor);
 }

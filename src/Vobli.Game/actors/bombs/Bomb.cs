@@ -138,9 +138,9 @@ public sealed class Bomb : GameElement
         Transform.Position = new Vector2((posX * tile) + (tile / 2), -(tile / 2) - (posY * tile));
     }
 
-    public int GetCurrentPosX() => Utils.GetTileFromPosition(Transform.Position.X);
+    public int GetCurrentPosX() => TileGeometry.GetTileFromPosition(Transform.Position.X);
 
-    public int GetCurrentPosY() => -Utils.GetTileFromPosition(Transform.Position.Y);
+    public int GetCurrentPosY() => -TileGeometry.GetTileFromPosition(Transform.Position.Y);
 
     /// <summary>Takes a cell of the bomb's floor, so that it blocks and others find it.</summary>
     public void Register(int x, int y)

@@ -14,21 +14,21 @@ internal static class BossBlast
             return;
         }
 
-        if (Utils.IsBossAround(centre.x, centre.y))
+        if (Surroundings.IsBossAround(centre.x, centre.y))
         {
             HitBody(boss, bomb);
         }
 
-        if (Utils.GetValueAroundPos(Level.LASER_SWITCH_ID, centre) is { } laserSwitch)
+        if (Surroundings.GetValueAroundPos(Level.LASER_SWITCH_ID, centre) is { } laserSwitch)
         {
             GameManager.instance.BreakLaser(laserSwitch);
         }
 
-        if (Utils.IsValueAround(Level.BOSS_SHIELD_ID, centre))
+        if (Surroundings.IsValueAround(Level.BOSS_SHIELD_ID, centre))
         {
             (boss as BossLaser)?.shield.SetAnimation("hit");
         }
-        else if (Utils.IsValueAround(Level.LASER_WALL_ID, centre))
+        else if (Surroundings.IsValueAround(Level.LASER_WALL_ID, centre))
         {
             HitGuard(boss, bomb);
         }

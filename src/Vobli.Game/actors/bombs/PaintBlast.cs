@@ -8,7 +8,7 @@ internal sealed class PaintBlast(int ownerId, Vec2 centre)
     public void PaintAround()
     {
         Log.Info($"dbg paint around {centre.x}:{centre.y}");
-        List<TileElement> floorTiles = Utils.GetPaintTilesAround(centre.x, centre.y);
+        List<TileElement> floorTiles = Surroundings.GetPaintTilesAround(centre.x, centre.y);
         if (floorTiles.Count == 0)
         {
             return;
@@ -30,7 +30,7 @@ internal sealed class PaintBlast(int ownerId, Vec2 centre)
 
         if (splashSprites)
         {
-            PaintWalls(Utils.GetWallTilesAround(centre.x, centre.y));
+            PaintWalls(Surroundings.GetWallTilesAround(centre.x, centre.y));
         }
 
         HudManager.instance.RefreshPaintBar();
@@ -45,7 +45,7 @@ internal sealed class PaintBlast(int ownerId, Vec2 centre)
     /// <summary>Null when the tile's stack of pieces is full.</summary>
     private static TileElement? NewPiece(TileElement tile)
     {
-        int layer = Utils.GetFloorAvailableForExplosion(tile.Position);
+        int layer = Surroundings.GetFloorAvailableForExplosion(tile.Position);
         if (layer < 0)
         {
             return null;
@@ -65,7 +65,7 @@ internal sealed class PaintBlast(int ownerId, Vec2 centre)
     /// <summary>The piece of the right shape that an earlier blast left on the tile.</summary>
     private TileElement? LaidPiece(TileElement tile)
     {
-        TileElement.TileExplosionId shape = Utils.GetExplosionIdFromPosition(OffsetOf(tile));
+        TileElement.TileExplosionId shape = TileGeometry.GetExplosionIdFromPosition(OffsetOf(tile));
         for (int layer = 0; layer < Level.explosionTilesFloors; layer++)
         {
             if (Level.GetTileExplosion(tile.posX, tile.posY, layer) is { } piece && piece.tileExplosionId == shape)

@@ -37,7 +37,7 @@ public sealed class Player : LiveThing
 
     public bool IsAnyKeyPressed => IsKeyHeld(Dir.Left) || IsKeyHeld(Dir.Up) || IsKeyHeld(Dir.Right) || IsKeyHeld(Dir.Down);
 
-    public Vec2 TileInFront => Utils.GetPositionFromFacingDir(GetCurrentTileX(), GetCurrentTileY(), facingDir);
+    public Vec2 TileInFront => TileGeometry.GetPositionFromFacingDir(GetCurrentTileX(), GetCurrentTileY(), facingDir);
 
     private PlayerState? CurrentState => stateMachine?.CurrentState;
 

@@ -27,7 +27,7 @@ public static class PlayerActions
             }
 
             int kind = (int)(isSpecial ? player.specialBombType : BombType.Normal);
-            if (Utils.CanSpawnBombInPosition(target, player.currentFloor))
+            if (FreeCells.CanSpawnBombInPosition(target, player.currentFloor))
             {
                 player.SetState<PlayerState_DropBomb>(new FSMData { intData = kind, vec2Data = target });
             }
@@ -141,6 +141,6 @@ public static class PlayerActions
         return own.CodeOn(floor + 1) != Level.BURIED_ID;
     }
 
-    private static int TilesToDash(Player player) => Utils.GetAmountOfEmptyTilesInDir(
+    private static int TilesToDash(Player player) => FreeCells.GetAmountOfEmptyTilesInDir(
         player.GetCurrentTileX(), player.GetCurrentTileY(), player.facingDir, Config.VOBLI_TILES_TO_DASH, player.currentFloor, false);
 }

@@ -30,7 +30,7 @@ public static class PlayerHazards
         /// <summary>The closing border of sudden death kills whoever stands next to it, whatever lives are left.</summary>
         public void CheckCollisionPlayerSpikes()
         {
-            if (GameManager.instance.isSuddenDeath && Utils.SpikesAround(player.GetCurrentTileX(), player.GetCurrentTileY()))
+            if (GameManager.instance.isSuddenDeath && Surroundings.SpikesAround(player.GetCurrentTileX(), player.GetCurrentTileY()))
             {
                 player.ReceiveDamage(player.health, removeAllLives: true);
             }

@@ -21,7 +21,7 @@ public static class StoryCells
         }
 
         var climb = new FSMData { intData = (int)stairs.dir };
-        if (direction.x != 0 && Utils.GetIntDirFromVecDir(direction) == (int)stairs.dir)
+        if (direction.x != 0 && TileGeometry.GetIntDirFromVecDir(direction) == (int)stairs.dir)
         {
             climb.boolData = stairs.stairsType == StairsType.Upstairs;
             climb.vec2Data = new Vec2(target.x + direction.x, target.y + (climb.boolData ? -1 : 1));

@@ -100,7 +100,7 @@ public sealed class EnemyState_Move : PlayerState
         }
 
         (Vec2 target, Vec2 here) = (playerToAttack.GetCurrentPosition(), player.GetCurrentPosition());
-        bool clear = Utils.IsClearShotPosition(target, here);
+        bool clear = FreeCells.IsClearShotPosition(target, here);
         Log.Info($"couldShootActualPlayerPosition:  {clear} in DIR: {walk.Facing} - playerToAttackPos: {target} - playerPos: {here}");
         return clear;
     }

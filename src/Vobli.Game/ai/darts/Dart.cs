@@ -39,7 +39,7 @@ public sealed class Dart : PooledHazard
     public void SetDirection(int dir, float speed, int floor)
     {
         this.floor = floor;
-        Vec2 movementDir = Utils.GetVecFromMovementDir(dir);
+        Vec2 movementDir = TileGeometry.GetVecFromMovementDir(dir);
         Log.Info($"DART POS: {GetCurrentPosition()}");
         SetAnimation(FlightClip(owner, dir));
         spriteParent.Scale = new Vector2(dir == Dir.Right ? -1 : 1, 1) * scaleAtStart;

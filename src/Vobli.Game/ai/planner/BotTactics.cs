@@ -93,7 +93,7 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
                 return;
             }
 
-            Bot.Face(Utils.GetFacingDirectionToTarget(Here, TargetTile!));
+            Bot.Face(TileGeometry.GetFacingDirectionToTarget(Here, TargetTile!));
         }
 
         bool wantsSpecial = Rng.Float(0, 1) <= Config.BOT_CHANCE_TO_USE_SPECIAL && Config.gameMode != GameMode.SinglePlayer;
@@ -136,7 +136,7 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
     /// <summary>Plans a step sideways, out of the line along which the bot has just kicked a bomb.</summary>
     public void MoveFromDirection(int dirToAvoid)
     {
-        List<Vec2> sides = Utils.GetFreeTilesAround(Here, dirToAvoid is Dir.Up or Dir.Down, Bot.currentFloor);
+        List<Vec2> sides = FreeCells.GetFreeTilesAround(Here, dirToAvoid is Dir.Up or Dir.Down, Bot.currentFloor);
         if (sides.Count == 0)
         {
             RunOnce(AIStrategy.FreeRoam);
@@ -144,7 +144,7 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
         }
 
         Vec2 side = Rng.Pick(sides);
-        bool taken = Utils.IsAnyPlayerInPosition(side.x, side.y);
+        bool taken = ActorQueries.IsAnyPlayerInPosition(side.x, side.y);
         if (taken || !GetPathToTile(Here, side))
         {
             Log.Info($"CANT MoveFromDirection{(taken ? "" : "!")} {side} - {(taken ? "tile not empty" : "choose another tile")}");
@@ -184,7 +184,7 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
 
     private void DigOrRoam()
     {
-        Planner.dirAlignedToBreakableTile = Utils.GetDirAlignedToBreakableTile(Here);
+        Planner.dirAlignedToBreakableTile = Targeting.GetDirAlignedToBreakableTile(Here);
         if (Planner.dirAlignedToBreakableTile == Dir.None)
         {
             RunOnce(AIStrategy.FreeRoam);
@@ -209,13 +209,13 @@ public sealed class BotTactics(AIManager planner, Player bot) : DuckTactics(plan
     private bool HasRoomToKick()
     {
         Vec2 bomb = Ahead;
-        int room = Utils.GetAmountOfEmptyTilesInDir(bomb.x, bomb.y, Bot.facingDir, PaintKickLookAhead, Bot.currentFloor, true);
+        int room = FreeCells.GetAmountOfEmptyTilesInDir(bomb.x, bomb.y, Bot.facingDir, PaintKickLookAhead, Bot.currentFloor, true);
         return room >= ShortestPaintKick;
     }
 
     private bool FacesHuman()
     {
-        bool aligned = Utils.IsMainPlayerFirstAligned(Bot.GetCurrentTileX(), Bot.GetCurrentTileY(), Bot.facingDir, Bot.currentFloor);
+        bool aligned = ActorQueries.IsMainPlayerFirstAligned(Bot.GetCurrentTileX(), Bot.GetCurrentTileY(), Bot.facingDir, Bot.currentFloor);
         Log.Info($"dbreflect Dir: {Bot.facingDir} - IsMainPlayerFirstAligned: {aligned}");
         return aligned;
     }

@@ -52,6 +52,6 @@ public sealed class CoinTactics(AIManager planner, Player bot) : DuckTactics(pla
             }
         }
 
-        return piles.Items.Count > 0 ? Utils.GetNearestShootPosition(piles.Items, Here) : null;
+        return piles.Items.Count > 0 ? Targeting.GetNearestShootPosition(piles.Items, Here) : null;
     }
 }

@@ -50,7 +50,7 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
     /// <summary>The nearest end of the aisles that cross at the target, if it has any.</summary>
     protected Vec2? NearestShootPosition(Vec2 target)
     {
-        List<Vec2> aisleEnds = Utils.GetAisleEndsFromPlayerPosition(target, true, Bot.currentFloor);
+        List<Vec2> aisleEnds = Targeting.GetAisleEndsFromPlayerPosition(target, true, Bot.currentFloor);
         if (aisleEnds.Count == 0)
         {
             Log.Info($"No hay posiciones de disparo disponibles");
@@ -58,13 +58,13 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
         }
 
         Planner.playerToAttackOriginalPosition = target;
-        return Utils.GetNearestShootPosition(aisleEnds, Here);
+        return Targeting.GetNearestShootPosition(aisleEnds, Here);
     }
 
     protected bool HasClearShot(Vec2? target)
     {
         Log.Info($"Player {Bot.playerId} - PLACE BOMB IN targetBombPosition: {Ahead} targetPos: {target}");
-        bool clear = target is not null && Utils.IsClearShotPosition(target, Here);
+        bool clear = target is not null && FreeCells.IsClearShotPosition(target, Here);
         Log.Info($"AIManager isClearShotPosition: {clear}");
         return clear;
     }
@@ -78,7 +78,7 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
     protected bool TryDropAhead(BombType kind)
     {
         Vec2 ahead = Ahead;
-        bool free = Utils.CanSpawnBombInPosition(ahead, Bot.currentFloor);
+        bool free = FreeCells.CanSpawnBombInPosition(ahead, Bot.currentFloor);
         if (free)
         {
             Bot.SetState<PlayerState_DropBomb>(new FSMData { vec2Data = ahead, intData = (int)kind });

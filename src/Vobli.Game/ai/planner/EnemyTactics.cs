@@ -85,14 +85,14 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
     public bool ForestCheckAttackFromCurrentPos()
     {
         (Vec2 here, Vec2 target) = (Here, Target.GetCurrentPosition());
-        int dir = Utils.GetDirAlignedToTarget(here, target);
+        int dir = TileGeometry.GetDirAlignedToTarget(here, target);
         if (dir == Dir.None)
         {
             return false;
         }
 
-        int distance = Utils.GetManhattanDistance(here, target);
-        int freeTiles = Utils.GetAmountOfEmptyTilesInDir(target.x, target.y, dir, ShootingLookAhead, enemy.currentFloor, true);
+        int distance = TileGeometry.GetManhattanDistance(here, target);
+        int freeTiles = FreeCells.GetAmountOfEmptyTilesInDir(target.x, target.y, dir, ShootingLookAhead, enemy.currentFloor, true);
         Log.Info($"dirAligned: {dir}");
         Log.Info($"manhattanDistance: {distance}");
         Log.Info($"emptyTiles: {freeTiles}");
@@ -102,7 +102,7 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
     /// <returns>False when the enemy has had to replan.</returns>
     public bool SetPathToForestPositionAttack()
     {
-        Vec2 goal = Utils.GetForestShootPosition(Target.GetCurrentPosition(), Target.currentFloor, Here);
+        Vec2 goal = Targeting.GetForestShootPosition(Target.GetCurrentPosition(), Target.currentFloor, Here);
         if (goal is { x: -1, y: -1 })
         {
             Log.Info($"dbgb no positionNearPlayer!");
@@ -147,7 +147,7 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
 
     private int DistanceToPlayer()
     {
-        int distance = Utils.GetManhattanDistance(GameManager.instance.MainPlayer.GetCurrentPosition(), Here);
+        int distance = TileGeometry.GetManhattanDistance(GameManager.instance.MainPlayer.GetCurrentPosition(), Here);
         Log.Info($"dbgb distToPlayer: {distance}");
         return distance;
     }

@@ -81,7 +81,7 @@ public sealed class PaintTactics(AIManager planner, Player bot) : DuckTactics(pl
 
     public void CheckWeakNear()
     {
-        Vec2? weakWall = Utils.GetValueAroundPos(Level.WEAK_ID, Here);
+        Vec2? weakWall = Surroundings.GetValueAroundPos(Level.WEAK_ID, Here);
         Log.Info($"Check weak near:  {Ahead.CodeOn(0)} - weakPos: {weakWall}");
         if (weakWall is null)
         {

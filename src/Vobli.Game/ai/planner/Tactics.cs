@@ -15,7 +15,7 @@ public abstract class Tactics(AIManager planner, LiveThing actor)
 
     public void LookAt(Vec2 posTarget)
     {
-        int dir = Utils.GetFacingDirectionToTarget(Here, posTarget);
+        int dir = TileGeometry.GetFacingDirectionToTarget(Here, posTarget);
         if (dir != actor.facingDir)
         {
             Log.Info($"set newFacingDir: {dir}");
@@ -48,7 +48,7 @@ public abstract class Tactics(AIManager planner, LiveThing actor)
             int drawn = Rng.Int(0, candidates.Items.Count);
             Vec2 tile = candidates.Items[drawn];
             candidates.Items.RemoveAt(drawn);
-            if (Utils.CanSpawnBombInPosition(tile, actor.currentFloor) && planWalk(here, tile))
+            if (FreeCells.CanSpawnBombInPosition(tile, actor.currentFloor) && planWalk(here, tile))
             {
                 Log.Info($"PLAYER {actor.playerId} - canReachTile SET FREE ROAM TO: {tile}");
                 return;

@@ -75,7 +75,7 @@ public sealed class BossBiker : Boss
             for (int i = 0; i < length; i++)
             {
                 stagePath.Add(new Node(cell.x, cell.y));
-                cell = Utils.GetPositionFromFacingDir(cell.x, cell.y, dir);
+                cell = TileGeometry.GetPositionFromFacingDir(cell.x, cell.y, dir);
             }
         }
     }

@@ -18,7 +18,7 @@ public sealed class BossState_BikerFlip : BossStateOf<BossBiker>
         if (animationName == "flip")
         {
             Log.Info($"FLIP END!");
-            boss.facingDir = Utils.GetOppositeDirectionFromDir(boss.facingDir);
+            boss.facingDir = TileGeometry.GetOppositeDirectionFromDir(boss.facingDir);
             boss.SetState<BossState_MoveAround>(BossState_MoveAround.Ride(!Owner.lastClockwise, Owner.actionOnStop));
         }
     }

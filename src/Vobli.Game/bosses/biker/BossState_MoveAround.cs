@@ -28,7 +28,7 @@ public class BossState_MoveAround : BossStateOf<BossBiker>
 
     private int CellsAcrossToPlayer => IsVertical ? ColumnsToPlayer : RowsToPlayer;
 
-    private int Heading => Utils.SetFacingDirFromLastMovement(motion.Direction.x, motion.Direction.y);
+    private int Heading => TileGeometry.SetFacingDirFromLastMovement(motion.Direction.x, motion.Direction.y);
 
     /// <summary>The record with which a ride is entered.</summary>
     public static FSMData Ride(bool clockwise, ActionOnStop action, bool startAhead = false, bool fromRest = false) =>

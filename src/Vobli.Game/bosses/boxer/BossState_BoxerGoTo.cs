@@ -30,7 +30,7 @@ public sealed class BossState_BoxerGoTo : BoxerState
             return;
         }
 
-        boss.facingDir = Utils.SetFacingDirFromLastMovement(motion.Direction.x, motion.Direction.y);
+        boss.facingDir = TileGeometry.SetFacingDirFromLastMovement(motion.Direction.x, motion.Direction.y);
         int last = boss.walkPath.Count - 1;
         if (pathIndex < last)
         {

@@ -16,7 +16,7 @@ public static class BoxerSteps
                 var home = new Vec2(boss.GetCurrentTileX(), boss.startingPos.y);
                 return Dash(boss, home, new FSMData { stringData = "dash_up", boolData = true });
             case Kind.Boxer_FirstAttack:
-                return Attack(boss, Utils.GetManhattanDistance(boss.GetCurrentPosition(), player));
+                return Attack(boss, TileGeometry.GetManhattanDistance(boss.GetCurrentPosition(), player));
             case Kind.Boxer_CheckNewStrategy:
                 Log.Info($"Check new strategy: {boss.health}");
                 return boss.CheckAttackChange() ? StepEnd.Later : StepEnd.BossReport;

@@ -63,7 +63,7 @@ public sealed class BossState_DuckSpawn : DuckState
 
     private static void BringIn(LiveThing bot)
     {
-        Vec2 arrival = Utils.GetRandomNearPosition(MainPlayer.GetCurrentPosition(), ArrivalRadius, BossDuck.ArmRow);
+        Vec2 arrival = FreeCells.GetRandomNearPosition(MainPlayer.GetCurrentPosition(), ArrivalRadius, BossDuck.ArmRow);
         bot.SetPlayerPosition(arrival.x, arrival.y);
         bot.isDead = false;
         bot.SetHealth(Config.BOSS_DUCK_BOTS_HEALTH);

@@ -77,7 +77,7 @@ public sealed class BossState_ForestAttack : ForestStandingState
     private void StartLine()
     {
         Player player = MainPlayer;
-        freeTilesToAttack = Utils.GetFreeTilesInDir(
+        freeTilesToAttack = FreeCells.GetFreeTilesInDir(
             player.GetCurrentTileX(), player.GetCurrentTileY(), player.facingDir, NoStepLimit, player.currentFloor, true);
         if (freeTilesToAttack.Count > 0)
         {

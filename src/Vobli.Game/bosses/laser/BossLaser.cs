@@ -238,7 +238,7 @@ public sealed class BossLaser : Boss
             }
 
             Occupy(x, y, Level.BOSS_SHIELD_ID, tilesForShieldCollision);
-            if (Utils.IsAnyPlayerInPosition(x, y) && !MainPlayer.invulnerable)
+            if (ActorQueries.IsAnyPlayerInPosition(x, y) && !MainPlayer.invulnerable)
             {
                 Log.Info($"dbg dmg - shield movement");
                 MainPlayer.ReceiveDamage(Config.VOBLI_HEALTH_STORY_MODE);

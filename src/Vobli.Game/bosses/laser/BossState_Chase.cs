@@ -9,7 +9,7 @@ public sealed class BossState_Chase : BossStateOf<BossLaser>
     /// <summary>The cell round which the ring was last written.</summary>
     private Vec2 lastPosition = null!;
 
-    private int Facing => Utils.SetFacingDirFromLastMovement(motion.Direction.x, motion.Direction.y);
+    private int Facing => TileGeometry.SetFacingDirFromLastMovement(motion.Direction.x, motion.Direction.y);
 
     public override void Enter(FSMData? data)
     {

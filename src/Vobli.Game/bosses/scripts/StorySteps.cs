@@ -130,7 +130,7 @@ public static class StorySteps
     /// <summary>A cut-scene and the end of a fight update no actor, so there the script carries the walk itself.</summary>
     private static IEnumerator<Wait> Walk(AnimationInspector step)
     {
-        Vec2 direction = Utils.GetVecFromMovementDir(step.movingDir);
+        Vec2 direction = TileGeometry.GetVecFromMovementDir(step.movingDir);
         Hero.SetState<PlayerState_AutoMove>(
             new FSMData { floatData = direction.x, floatData2 = direction.y, intData = step.amountToMove });
         yield return Wait.NextFrame;

@@ -5,6 +5,7 @@ namespace Vobli;
 /// </summary>
 public sealed class AnimationHandler : Component
 {
+    public Animator? animator;
     public GameElement? gameElement;
     public TileElement? tileElement;
     public OneTimeAnimation? oneTimeAnimationElement;
@@ -35,7 +36,7 @@ public sealed class AnimationHandler : Component
 
     public void OnTextExit() => GameManager.instance.IfAlive()?.OnTextEnd();
 
-    public void BackToIdle() => Entity.Get<Animator>()?.Play("idle");
+    public void BackToIdle() => animator.IfAlive()?.Play("idle");
 
     public void ExclamationEnd()
     {
@@ -64,4 +65,6 @@ public sealed class AnimationHandler : Component
     public void HudItemCollected() => HUDSinglePlayer.instance.IfAlive()?.SetElementInHud(Entity.Name);
 
     public void SfxPlay(AudioClip soundToPlay) => SoundManager.instance.IfAlive()?.SfxPlayAudioFromAnimation(soundToPlay);
+
+    protected override void OnFirstFrame() => animator = Entity.Get<Animator>();
 }

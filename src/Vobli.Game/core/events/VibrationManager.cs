@@ -5,6 +5,9 @@ namespace Vobli;
 /// <summary>Turns the game's events into rumble: on the pad of the player concerned, or else on the first player's.</summary>
 public sealed class VibrationManager : Component
 {
+    // How the rumble could swell and fade on each family of pad; every rumble so far is flat.
+    public Curve SwitchVariation, XboxVariation, PS4Variation;
+
     // A strength from 0 to 1, and seconds.
     public float vibrationOnBombOnPlayer = 0.6f, durationOnBombOnPlayer = 0.5f;
     public float vibrationOnExplotionOnPlayer = 0.6f, durationOnExplotionOnPlayer = 1;

@@ -6,7 +6,7 @@ public static class Cells
     /// <summary>The top-left corner of a cell. Rows lie at negative y.</summary>
     public static Vector2 Corner(int posX, int posY) => new Vector2(posX, -posY) * GameConfig.instance.TILE_SIZE;
 
-    public static Vec2 At(Vector2 position) => new(Utils.GetTileFromPosition(position.X), -Utils.GetTileFromPosition(position.Y));
+    public static Vec2 At(Vector2 position) => new(TileGeometry.GetTileFromPosition(position.X), -TileGeometry.GetTileFromPosition(position.Y));
 
     /// <summary>The square round a cell as far as it is inside the grid, row by row from the top.</summary>
     public static IEnumerable<Vec2> Block(int x, int y, int radius = 1, bool withCentre = true)
@@ -37,6 +37,22 @@ public static class Cells
     /// <summary>The cell so many steps away, which may lie outside the grid.</summary>
     public static Vec2 Step(this Vec2 from, int dir, int steps = 1) =>
         new(from.x + (steps * Dir.ColumnStep(dir)), from.y + (steps * Dir.RowStep(dir)));
+
+    /// <summary>So many cells in a direction, the start first.</summary>
+    public static IEnumerable<Vec2> Line(Vec2 start, int dir, int count) =>
+        Enumerable.Range(0, Math.Max(count, 0)).Select(step => start.Step(dir, step));
+
+    /// <summary>Steps to the first cell that is not free, the start included; the grid's edge ends the count too.</summary>
+    public static int StepsToObstacle(Vec2 start, int dir, int floor)
+    {
+        int distance = 0;
+        while (start.Step(dir, distance).CodeOn(floor) == 0)
+        {
+            distance++;
+        }
+
+        return distance;
+    }
 
     /// <summary>The cell's code on a layer; -1 outside the grid.</summary>
     public static int CodeOn(this Vec2 cell, int layer) => Level.instance.GetTileValue(cell.x, cell.y, layer);

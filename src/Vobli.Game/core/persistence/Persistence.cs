@@ -49,6 +49,7 @@ public sealed class Persistence : Component
     public int enemiesKilledCount;
     public Vec2? keyPosition;
     public bool backFromDark;
+    public bool bossKilled;
     public bool brokenBridge;
     public bool continueFromCheckpoint;
     public string? checkpointRoom;
@@ -58,6 +59,12 @@ public sealed class Persistence : Component
     // Volumes in use, from 0 to 1
     public float sfxVol = 1;
     public float musicVol = 1;
+
+    /// <summary>
+    /// The player's music volume as it stood when a dark room was entered, which is what leaving the dark brings back. The
+    /// dark only quietens what is heard and never lowers the player's own volume, so this is never a lowered one.
+    /// </summary>
+    public float volumePreDark = 1;
 
     public int FeathersCount => Math.Clamp(Prefs.GetInt(FeathersKey, 0), 0, int.MaxValue - 1);
 
@@ -156,7 +163,7 @@ public sealed class Persistence : Component
     /// <summary>Takes up the stored volumes.</summary>
     public void SetSoundValues()
     {
-        musicVol = StoredVolume(MusicVolumeKey);
+        musicVol = volumePreDark = StoredVolume(MusicVolumeKey);
         sfxVol = StoredVolume(SfxVolumeKey);
         SoundManager.instance.IfAlive()?.LoadValues();
     }

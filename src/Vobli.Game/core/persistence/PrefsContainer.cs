@@ -3,6 +3,9 @@ namespace Vobli;
 /// <summary>The game's door to the stored preferences. Every write is saved at once.</summary>
 public sealed class PrefsContainer : Singleton<PrefsContainer>
 {
+    /// <summary>Nothing reads it: every write is saved at once, so there are never writes left to count.</summary>
+    public static int WriteCount;
+
     /// <param name="key">The preference's name.</param>
     /// <param name="value">Its new value.</param>
     /// <param name="writeToFS">Makes no difference: the store is always saved.</param>

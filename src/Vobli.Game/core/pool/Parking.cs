@@ -11,4 +11,11 @@ public static class Parking
         pooled.Entity.SetActive(false);
         pooled.Transform.LocalPosition = Place;
     }
+
+    /// <summary>An effect is kept at that place in the world rather than in its layer.</summary>
+    public static void Park(this OneTimeAnimation effect)
+    {
+        effect.Entity.SetActive(false);
+        effect.Transform.WorldPosition = Place;
+    }
 }

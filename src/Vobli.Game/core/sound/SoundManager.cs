@@ -154,6 +154,7 @@ public sealed class SoundManager : Component
     /// <summary>Sets the music and its volume. The piece that is playing goes on undisturbed.</summary>
     public void MusicPlay(AudioClip audioClip, float vol)
     {
+        Log.Info($"MusicPlay: {audioClip.Name}");
         musicAudioSource.Volume = vol;
         if (musicAudioSource.Clip != audioClip)
         {

@@ -40,7 +40,7 @@ public static class LevelBuilder
             Persistence carried = Persistence.instance;
             Log.Info($"levelName: {levelName}");
             carried.currentRoom = carried.currentLevelName = levelName;
-            carried.currentStage = Utils.GetStageNumberFromString(levelName);
+            carried.currentStage = NumberText.GetStageNumberFromString(levelName);
             level.PostCreateLevelActions(Entity.Instantiate(StoryFolder + levelName, level.backgroundLayer), skipFirstPlayer, false);
             if (level.levelConfig.HasUnbeatenBoss)
             {

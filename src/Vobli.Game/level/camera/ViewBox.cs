@@ -12,7 +12,7 @@ public readonly record struct ViewBox(float Left, float Right, float Top, float 
     public static ViewBox At(Vector2 point) => new(point.X, point.X, point.Y, point.Y);
 
     public static ViewBox OfPlayers() =>
-        new(Utils.GetLeftestPlayerX(), Utils.GetRightestPlayerX(), Utils.GetHighestPlayerY(), Utils.GetLowestPlayerY());
+        new(Framing.GetLeftestPlayerX(), Framing.GetRightestPlayerX(), Framing.GetHighestPlayerY(), Framing.GetLowestPlayerY());
 
     /// <summary>Unlike the other boxes, the ring's counts its rows as positive.</summary>
     public static ViewBox Inside(SuddenDeath ring) =>
@@ -20,8 +20,8 @@ public readonly record struct ViewBox(float Left, float Right, float Top, float 
 
     public ViewBox WithCoins()
     {
-        var (left, right) = (Utils.GetLeftestCoin(), Utils.GetRightestCoin());
-        var (top, bottom) = (Utils.GetHighestCoin(), Utils.GetLowestCoin());
+        var (left, right) = (Framing.GetLeftestCoin(), Framing.GetRightestCoin());
+        var (top, bottom) = (Framing.GetHighestCoin(), Framing.GetLowestCoin());
         return new ViewBox(
             left < (int)Left / Tile ? left * Tile : Left,
             right > (int)Right / Tile ? right * Tile : Right,

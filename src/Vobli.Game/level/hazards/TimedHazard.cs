@@ -25,8 +25,8 @@ public abstract class TimedHazard : TileElement
     /// <summary>Whether the main player is within a distance of the hazard's own cell or of its far end.</summary>
     protected bool IsInEarshot(int farX, int farY, float distance) =>
         GameManager.instance.MainPlayer.IfAlive()?.GetCurrentPosition() is { } listener
-        && (Utils.GetManhattanDistance(listener, Position) <= distance
-            || Utils.GetManhattanDistance(listener, new Vec2(farX, farY)) <= distance);
+        && (TileGeometry.GetManhattanDistance(listener, Position) <= distance
+            || TileGeometry.GetManhattanDistance(listener, new Vec2(farX, farY)) <= distance);
 
     /// <summary>For the content check: the timer must not cut a clip off before it has reported.</summary>
     protected void ExpectClipWithin(string clipName, float seconds)

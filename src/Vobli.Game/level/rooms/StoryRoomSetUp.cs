@@ -74,6 +74,7 @@ public static class StoryRoomSetUp
             {
                 level.darkMaskRT = Entity.Instantiate("DarkMask", level.frontLayer).Transform;
                 level.darkMaskRT.Position = GameManager.instance.MainPlayer!.Transform.Position;
+                Persistence.instance.volumePreDark = Persistence.instance.musicVol;
             }
         }
     }

@@ -289,7 +289,7 @@ public class TileElement : Component
         if (PaintSprites.instance.FloorPiece(dist) is { } piece)
         {
             Picture.Sprite = piece;
-            tileExplosionId = Utils.GetExplosionIdFromPosition(dist);
+            tileExplosionId = TileGeometry.GetExplosionIdFromPosition(dist);
         }
 
         Picture.SetNativeSize();

@@ -144,7 +144,7 @@ public sealed class GameManagerState_DoorTransition : GameManagerState
 
     private void PutBackUntakenKey()
     {
-        bool anyEnemyAlive = Utils.IsAnyEnemyAlive();
+        bool anyEnemyAlive = ActorQueries.IsAnyEnemyAlive();
         Log.Info($"IsAnyEnemyAlive: {anyEnemyAlive}");
         if (!anyEnemyAlive && Room.enemiesDeadUnlocksDoor && !Config.HAS_KEY && Carried.keyPosition is { } cell)
         {

@@ -94,7 +94,7 @@ public sealed class GameManagerState_Play : GameManagerState
     private void StartRoom()
     {
         SetEnemiesInInitialState();
-        if (!Utils.IsAnyEnemyAlive())
+        if (!ActorQueries.IsAnyEnemyAlive())
         {
             Level.OpenLockableDoors("idle_open", false);
             return;
@@ -113,7 +113,7 @@ public sealed class GameManagerState_Play : GameManagerState
         {
             bot.SetHealth(Room.botsHealth == -1 ? Config.BOTS_HEALTH_IN_LEVEL : Room.botsHealth);
             Vec2 cell = Room.botsPositions.ElementAtOrDefault(number)
-                ?? Utils.GetRandomNearPosition(game.MainPlayer.GetCurrentPosition(), BotSpawnRadius, RowWithoutBots);
+                ?? FreeCells.GetRandomNearPosition(game.MainPlayer.GetCurrentPosition(), BotSpawnRadius, RowWithoutBots);
             if (Room.textsToShow is [_, ..])
             {
                 bot.SetPlayerPosition(cell.x, cell.y);

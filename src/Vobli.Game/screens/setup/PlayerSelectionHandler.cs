@@ -135,6 +135,14 @@ public sealed class PlayerSelectionHandler : Component
 
     public override void CheckContent() => bombAnimator.ExpectClips(BombClips);
 
+    /// <summary>
+    /// The place to light the slot's pad in its duck's colour. The input layer has no way to colour a pad's light, so this
+    /// changes nothing, and nothing calls it.
+    /// </summary>
+    public void setJoystickLightBar()
+    {
+    }
+
     private static void SetFocusOnScreenElements(ScreenElement[] elements, bool focusOn) =>
         Array.ForEach(elements, element => element.imageComponent.Sprite = focusOn ? element.focusSprite : element.normalSprite);
 

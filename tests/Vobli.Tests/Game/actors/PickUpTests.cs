@@ -16,7 +16,7 @@ public class PickUpTests
     {
         using var game = Match(Arena, more: WithPowerUps);
         Level.instance.CreatePowerUp(3, 2, PowerUpType.Strength);
-        PowerUp powerUp = Utils.GetPowerupsAround(3, 2).Single();
+        PowerUp powerUp = Surroundings.GetPowerupsAround(3, 2).Single();
         game.RunUntil(powerUp.IsCurrentState<PowerUpState_Idle>);
 
         Assert.InRange(game.FramesUntil(powerUp.IsCurrentState<PowerUpState_Exit>), FramesIn(2), FramesIn(2) + 2);

@@ -42,7 +42,7 @@ public sealed class EnemyTests
         for (int eggs = 0; eggs < 8 && !Foe.isDead; eggs++)
         {
             // The first swing makes room if the enemy has closed in; the second kicks the egg.
-            new Pilot(game).Face(Utils.GetFacingDirectionToTarget(game.Me.GetCurrentPosition(), Foe.GetCurrentPosition()));
+            new Pilot(game).Face(TileGeometry.GetFacingDirectionToTarget(game.Me.GetCurrentPosition(), Foe.GetCurrentPosition()));
             game.Press(Actions.Shield).Run(0.5f).Press(Actions.Bomb).Run(0.4f).Press(Actions.Shield).Run(1.5f);
         }
 

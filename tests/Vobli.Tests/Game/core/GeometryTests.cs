@@ -13,7 +13,7 @@ public sealed class GeometryTests
         using var engine = new TestEngine();
         Entity.Create("config").Add<GameConfig>();
 
-        Assert.Equal(tile, Utils.GetTileFromPosition(position));
+        Assert.Equal(tile, TileGeometry.GetTileFromPosition(position));
     }
 
     [Theory]
@@ -24,8 +24,8 @@ public sealed class GeometryTests
     [InlineData(5, 5, Dir.Down, Dir.Down)]
     public void Facing_a_target(int x, int y, int facing, int aligned)
     {
-        Assert.Equal(facing, Utils.GetFacingDirectionToTarget(new Vec2(5, 5), new Vec2(x, y)));
-        Assert.Equal(aligned, Utils.GetDirAlignedToTarget(new Vec2(x, y), new Vec2(5, 5)));
+        Assert.Equal(facing, TileGeometry.GetFacingDirectionToTarget(new Vec2(5, 5), new Vec2(x, y)));
+        Assert.Equal(aligned, TileGeometry.GetDirAlignedToTarget(new Vec2(x, y), new Vec2(5, 5)));
     }
 
     [Fact]
@@ -33,12 +33,12 @@ public sealed class GeometryTests
     {
         Assert.Equal(
             "Vec2(4:5) Vec2(4:4)",
-            string.Join(' ', Utils.GetTilestoTravel(new Vec2(4, 6), new Vec2(4, 4), Utils.GetVecFromMovementDir(Dir.Up))));
+            string.Join(' ', TileGeometry.GetTilestoTravel(new Vec2(4, 6), new Vec2(4, 4), TileGeometry.GetVecFromMovementDir(Dir.Up))));
         foreach (int dir in Dir.All)
         {
-            Assert.Equal(dir, Utils.GetIntDirFromVecDir(Utils.GetVecFromMovementDir(dir)));
-            Assert.True(Utils.GetBackwardsPosition(3, 3, dir).IsEqualTo(
-                Utils.GetPositionFromFacingDir(3, 3, Utils.GetOppositeDirectionFromDir(dir))));
+            Assert.Equal(dir, TileGeometry.GetIntDirFromVecDir(TileGeometry.GetVecFromMovementDir(dir)));
+            Assert.True(TileGeometry.GetBackwardsPosition(3, 3, dir).IsEqualTo(
+                TileGeometry.GetPositionFromFacingDir(3, 3, TileGeometry.GetOppositeDirectionFromDir(dir))));
         }
     }
 }

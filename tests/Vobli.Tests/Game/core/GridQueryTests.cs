@@ -24,7 +24,7 @@ public class GridQueryTests
     {
         using var game = Match(Arena);
 
-        Assert.Equal(length, Utils.GetAmountOfEmptyTilesInDir(1, 3, dir, limit, 0, ignoreWeak));
+        Assert.Equal(length, FreeCells.GetAmountOfEmptyTilesInDir(1, 3, dir, limit, 0, ignoreWeak));
     }
 
     [Fact]
@@ -35,8 +35,20 @@ public class GridQueryTests
         Level.instance.SetTileValue(4, 5, Level.COLLECTABLE_ID, Level.PAINT_FLOOR);
         Level.instance.SetTileValue(6, 5, Level.RESORTE, Level.PAINT_FLOOR);
 
-        Assert.Equal(3, Utils.GetAmountOfEmptyTilesInDir(2, 5, Dir.Right, -1, 0, false));
-        Assert.Equal([2, 3, 4, 5], Utils.GetFreeTilesInDir(2, 5, Dir.Right, -1, 0, false).Select(cell => cell.x));
+        Assert.Equal(3, FreeCells.GetAmountOfEmptyTilesInDir(2, 5, Dir.Right, -1, 0, false));
+        Assert.Equal([2, 3, 4, 5], FreeCells.GetFreeTilesInDir(2, 5, Dir.Right, -1, 0, false).Select(cell => cell.x));
+    }
+
+    [Fact]
+    public void A_blast_finds_the_buried_and_the_lying_bombs_around_it()
+    {
+        using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
+        Bomb drill = Eggs.Place(5, 5, BombType.Drill);
+        game.RunUntil(drill.IsCurrentState<BombState_Idle>);
+        Bomb lying = Eggs.Place(6, 6);
+        Eggs.Place(7, 5);
+
+        Assert.Equal([drill, lying], Surroundings.GetBombsAround(5, 5));
     }
 
     [Fact]
@@ -45,9 +57,9 @@ public class GridQueryTests
         using var game = Story(Put(OpenArena, (5, 8), '@'));
         game.Me.hitArea = new Vec2(1, 2);
 
-        Assert.Single(Utils.GetPlayersAround(7, 5));
-        Assert.Empty(Utils.GetPlayersAround(8, 5));
-        Assert.Empty(Utils.GetPlayersAround(5, 4));
+        Assert.Single(ActorQueries.GetPlayersAround(7, 5));
+        Assert.Empty(ActorQueries.GetPlayersAround(8, 5));
+        Assert.Empty(ActorQueries.GetPlayersAround(5, 4));
     }
 
     [Fact]
@@ -55,16 +67,16 @@ public class GridQueryTests
     {
         using var game = Match(Arena);
         static IEnumerable<(int, int)> Spots(int x, int y) =>
-            Utils.GetAisleEndsFromPlayerPosition(new Vec2(x, y), false, 0).Select(cell => (cell.x, cell.y));
+            Targeting.GetAisleEndsFromPlayerPosition(new Vec2(x, y), false, 0).Select(cell => (cell.x, cell.y));
 
         Assert.Equal([(5, 2), (9, 3), (5, 5)], Spots(5, 3));
         Assert.Empty(Spots(4, 3));
-        Assert.Equal(Dir.Right, Utils.GetDirAlignedToBreakableTile(new Vec2(1, 3)));
-        Assert.Equal(Dir.None, Utils.GetDirAlignedToBreakableTile(new Vec2(5, 4)));
-        Assert.True(Utils.IsClearShotPosition(new Vec2(9, 2), new Vec2(1, 2)));
-        Assert.False(Utils.IsClearShotPosition(new Vec2(9, 3), new Vec2(1, 3)));
-        Assert.False(Utils.IsClearShotPosition(new Vec2(9, 2), new Vec2(1, 4)));
-        Assert.True(Utils.GetForestShootPosition(new Vec2(5, 2), 0, new Vec2(9, 1)).IsEqualTo(new Vec2(7, 2)));
+        Assert.Equal(Dir.Right, Targeting.GetDirAlignedToBreakableTile(new Vec2(1, 3)));
+        Assert.Equal(Dir.None, Targeting.GetDirAlignedToBreakableTile(new Vec2(5, 4)));
+        Assert.True(FreeCells.IsClearShotPosition(new Vec2(9, 2), new Vec2(1, 2)));
+        Assert.False(FreeCells.IsClearShotPosition(new Vec2(9, 3), new Vec2(1, 3)));
+        Assert.False(FreeCells.IsClearShotPosition(new Vec2(9, 2), new Vec2(1, 4)));
+        Assert.True(Targeting.GetForestShootPosition(new Vec2(5, 2), 0, new Vec2(9, 1)).IsEqualTo(new Vec2(7, 2)));
     }
 
     [Fact]
@@ -73,8 +85,8 @@ public class GridQueryTests
         using var game = Match(Arena);
         Vec2[] cells = [new(2, 3), new(1, 3), new(4, 3), new(-1, 3)];
 
-        Assert.Equal([true, false, false, false], cells.Select(cell => Utils.CanSpawnBombInPosition(cell, 0)));
-        var drawn = Enumerable.Range(0, 60).Select(_ => Utils.GetRandomNearPosition(new Vec2(1, 4), 1, rowToAvoid: 4))
+        Assert.Equal([true, false, false, false], cells.Select(cell => FreeCells.CanSpawnBombInPosition(cell, 0)));
+        var drawn = Enumerable.Range(0, 60).Select(_ => FreeCells.GetRandomNearPosition(new Vec2(1, 4), 1, rowToAvoid: 4))
             .Select(cell => (cell.x, cell.y));
         Assert.Equal([(1, 5), (2, 3)], drawn.Distinct().Order());
     }
@@ -87,9 +99,9 @@ public class GridQueryTests
 
         game.Me.ReceiveDamage(3, removeAllLives: true);
 
-        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(id => Utils.IsHitByEnemy(id, game.Rival.teamColor)));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(id => ActorQueries.IsHitByEnemy(id, game.Rival.teamColor)));
         Assert.Equal(
             (game.Ducks[2].Transform.LocalPosition.X, game.Rival.Transform.LocalPosition.X),
-            (Utils.GetLeftestPlayerX(), Utils.GetRightestPlayerX()));
+            (Framing.GetLeftestPlayerX(), Framing.GetRightestPlayerX()));
     }
 }

@@ -51,6 +51,21 @@ public class PoolTests
     }
 
     [Fact]
+    public void Holding_the_clips_stops_only_the_bombs_and_effects_that_are_out()
+    {
+        using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
+        Eggs.Place(3, 5, BombType.Remote);
+        Pool.GetPooledAnimation(2).PlayInTile(new Vec2(5, 5), -1, "unfreeze_start_hit", 0, usePlayerSuffix: false);
+
+        Pool.SetBombAnimationsSpeed(0);
+        Pool.SetActiveAnimationsSpeed(0);
+
+        static IEnumerable<(bool, float)> Speeds(IEnumerable<Component> pool) => pool.SelectMany(pooled =>
+            pooled.Entity.FindAll<Animator>(includeInactive: true).Select(animator => (pooled.Entity.IsActive, animator.Speed)));
+        Assert.Equal([(false, 1f), (true, 0f)], Speeds(Pool.pooledObjects).Concat(Speeds(Pool.pooledAnimations)).Distinct().Order());
+    }
+
+    [Fact]
     public void A_delayed_effect_counts_only_frames_of_play_and_takes_its_owners_colour()
     {
         using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));

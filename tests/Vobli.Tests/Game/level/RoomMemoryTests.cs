@@ -50,7 +50,7 @@ public sealed class RoomMemoryTests
         game.RunUntil(
             () => Persistence.instance.currentRoom == "Level1_2_2" && GameManager.instance.IsCurrentState<GameManagerState_Play>());
         Assert.False(lost.IsAlive());
-        Assert.InRange(Utils.GetManhattanDistance(GameManager.instance.MainPlayer!.GetCurrentPosition(), new Vec2(3, 2)), 0, 1);
+        Assert.InRange(TileGeometry.GetManhattanDistance(GameManager.instance.MainPlayer!.GetCurrentPosition(), new Vec2(3, 2)), 0, 1);
         Assert.True(GameConfig.instance is { HAS_KEY: true, HAS_MAP: true });
     }
 
@@ -71,7 +71,7 @@ public sealed class RoomMemoryTests
         game.RunUntil(() => Tile(8, 2) == 0, 2);
         pilot.WalkTo(new Vec2(8, 2)).WalkTo(new Vec2(0, 2)).AwaitControl();
 
-        Assert.Equal((0, false), (Tile(8, 2), Utils.IsAnyEnemyAlive()));
+        Assert.Equal((0, false), (Tile(8, 2), ActorQueries.IsAnyEnemyAlive()));
     }
 
     [Fact]

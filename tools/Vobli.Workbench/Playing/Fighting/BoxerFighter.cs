@@ -25,7 +25,7 @@ internal sealed class BoxerFighter(Playthrough game) : Fighter(game)
     protected override bool IsThreatened(Spot spot) =>
         spot.Y < GameConfig.instance.BOSS_BOXER_Y_POS_TRIGGER_ATTACK
         || (Boss.GetCurrentState() is BossState_BoxerSecondAttack or BossState_BoxerThirdAttack
-            && Utils.GetManhattanDistance(Boss.GetCurrentPosition(), new Vec2(spot.X, spot.Y))
+            && TileGeometry.GetManhattanDistance(Boss.GetCurrentPosition(), new Vec2(spot.X, spot.Y))
                 <= GameConfig.instance.BOSS_BOXER_MAX_DISTANCE_TO_ATTACK);
 
     protected override int CostOfWaitingOn(Spot spot) => Boss.IsCurrentState<BossState_BoxerMoveAligned>()

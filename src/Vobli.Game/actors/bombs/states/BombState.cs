@@ -18,11 +18,11 @@ public abstract class BombState : State
 
     /// <summary>The closing ring of sudden death has reached a neighbouring tile.</summary>
     protected bool IsBesideSpikeRing =>
-        GameManager.instance.isSuddenDeath && Utils.SpikesAround(bomb.GetCurrentPosX(), bomb.GetCurrentPosY());
+        GameManager.instance.isSuddenDeath && Surroundings.SpikesAround(bomb.GetCurrentPosX(), bomb.GetCurrentPosY());
 
     public static string GetBounceAnimationFromDir(int dir) => dir is Dir.Up or Dir.Down ? "bounce_vertical" : "bounce_horizontal";
 
-    public static int GetInverseDirection(int dir) => Utils.GetOppositeDirectionFromDir(dir);
+    public static int GetInverseDirection(int dir) => TileGeometry.GetOppositeDirectionFromDir(dir);
 
     /// <summary>One frame of play.</summary>
     public virtual void UpdateBomb()
@@ -41,7 +41,7 @@ public abstract class BombState : State
     }
 
     /// <summary>Whether a drill may carry a duck onto a cell.</summary>
-    protected bool HasRoomForDuck(int x, int y) => CodeAt(x, y) is 0 or Level.WEAK_ID && !Utils.IsAnyPlayerInPosition(x, y);
+    protected bool HasRoomForDuck(int x, int y) => CodeAt(x, y) is 0 or Level.WEAK_ID && !ActorQueries.IsAnyPlayerInPosition(x, y);
 
     protected override void OnCreate() => bomb = Entity.RequireAbove<Bomb>();
 

@@ -24,7 +24,7 @@ public sealed class BombState_DrillPush : BombState
         LiveThing playerHit = data.actorData!;
         playerHit.SetState<PlayerState_DrillPushed>(new FSMData { vec2Data = movementDir, bombData = bomb });
         psPushed = (PlayerState_DrillPushed)playerHit.GetCurrentState()!;
-        Play(Utils.GetIntDirFromVecDir(movementDir) switch { Dir.Up => "push_up", Dir.Down => "push_down", _ => "push" });
+        Play(TileGeometry.GetIntDirFromVecDir(movementDir) switch { Dir.Up => "push_up", Dir.Down => "push_down", _ => "push" });
     }
 
     public override void UpdateBomb()
@@ -36,8 +36,8 @@ public sealed class BombState_DrillPush : BombState
 
         currentTimer = Config.BOMB_DRILL_TIME_TO_CHANGE_TILE_PUSH;
         var (x, y) = Beyond;
-        Log.Info($"BEFORE nextTileValue: {CodeAt(x, y)} - nextPlayerInPosition: {Utils.IsAnyPlayerInPosition(x, y)}");
-        if (HasRoomForDuck(x, y) && !(IsStory && Utils.HasGroundFeature(x, y)))
+        Log.Info($"BEFORE nextTileValue: {CodeAt(x, y)} - nextPlayerInPosition: {ActorQueries.IsAnyPlayerInPosition(x, y)}");
+        if (HasRoomForDuck(x, y) && !(IsStory && FreeCells.HasGroundFeature(x, y)))
         {
             ChangeBombTile();
         }

@@ -167,7 +167,7 @@ public sealed class BombState_Explode : BombState
     /// <summary>In the story any blast costs the hero one whole heart.</summary>
     private int DamageTo(LiveThing actor) => actor.IsStoryHero
         ? actor.health
-        : Utils.GetDamageFromSource(explodedAloneByTimer ? Bomb.BOMB_EXPLOSION_STR : Bomb.BOMB_HIT_STR);
+        : Surroundings.GetDamageFromSource(explodedAloneByTimer ? Bomb.BOMB_EXPLOSION_STR : Bomb.BOMB_HIT_STR);
 
     private void HitDirectly(LiveThing actor)
     {
@@ -200,8 +200,8 @@ public sealed class BombState_Explode : BombState
 
     private void DamageActorsAround(int posX, int posY)
     {
-        List<LiveThing> inReach = HasReach ? Utils.GetPlayersInRowColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES) : [];
-        foreach (LiveThing actor in Utils.GetPlayersAround(posX, posY).Union(inReach))
+        List<LiveThing> inReach = HasReach ? ActorQueries.GetPlayersInRowColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES) : [];
+        foreach (LiveThing actor in ActorQueries.GetPlayersAround(posX, posY).Union(inReach))
         {
             actor.ReceiveDamage(DamageTo(actor), attackerId: bomb.playerOwnerId);
             if (actor is Player player)
@@ -219,8 +219,8 @@ public sealed class BombState_Explode : BombState
     /// <summary>A chain runs through the fuses: each neighbour goes off by its own, cut short.</summary>
     private void DamageBombsAround(int posX, int posY)
     {
-        List<Bomb> inReach = HasReach ? Utils.GetBombsInRowColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES, bomb.floor) : [];
-        foreach (Bomb other in Utils.GetBombsAround(posX, posY).Concat(inReach))
+        List<Bomb> inReach = HasReach ? Surroundings.GetBombsInRowColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES, bomb.floor) : [];
+        foreach (Bomb other in Surroundings.GetBombsAround(posX, posY).Concat(inReach))
         {
             if (other.bombType != BombType.Drill || !other.IsCurrentState<BombState_Moving>())
             {
@@ -232,10 +232,10 @@ public sealed class BombState_Explode : BombState
     private void DamageBlocksAround(int posX, int posY)
     {
         List<TileElement> inReach =
-            HasReach ? Utils.GetBreakablesRowAndColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES, bomb.floor) : [];
-        List<TileElement> broken = [.. Utils.GetBreakablesAround(posX, posY, bomb.floor).Union(inReach)];
+            HasReach ? Surroundings.GetBreakablesRowAndColumn(posX, posY, Config.POWER_UP_STRENGTH_TILES, bomb.floor) : [];
+        List<TileElement> broken = [.. Surroundings.GetBreakablesAround(posX, posY, bomb.floor).Union(inReach)];
         broken.ForEach(block => Blocks.BlowUp(block, bomb.floor));
-        Utils.GetWeakStrongersAround(posX, posY, bomb.floor).ForEach(block => Blocks.Crack(block, bomb.floor));
+        Surroundings.GetWeakStrongersAround(posX, posY, bomb.floor).ForEach(block => Blocks.Crack(block, bomb.floor));
         if (broken.Count > 0)
         {
             SoundManager.Play(s => s.SFX_TILE_BREAK);
@@ -245,9 +245,9 @@ public sealed class BombState_Explode : BombState
     /// <summary>Small blasts ripple outwards over the cells that the reach has already hit.</summary>
     private void ShowReach(Vec2 centre)
     {
-        foreach (Vec2 cell in Utils.GetPositionsInRowColumn(centre.x, centre.y, Config.POWER_UP_STRENGTH_TILES))
+        foreach (Vec2 cell in Surroundings.GetPositionsInRowColumn(centre.x, centre.y, Config.POWER_UP_STRENGTH_TILES))
         {
-            int distance = Utils.GetManhattanDistance(cell, centre);
+            int distance = TileGeometry.GetManhattanDistance(cell, centre);
             ObjectPool.instance.GetPooledAnimation(MiniBlastEffect)
                 .PlayInTile(cell, distance > 1 ? distance : AtOnce, "explosion_mini", bomb.playerOwnerId, usePlayerSuffix: true);
         }

@@ -18,7 +18,7 @@ public sealed class BombState_Moving : BombState
 
     private bool IsInsideBlock => CodeHere is Level.WEAK_ID or Level.WEAK_STRONGER_ID;
 
-    private bool IsOnActor => Utils.IsAnyPlayerInPosition(here.X, here.Y);
+    private bool IsOnActor => ActorQueries.IsAnyPlayerInPosition(here.X, here.Y);
 
     /// <summary>Of a drill and an ordinary egg that meet, the egg goes off where the drill is.</summary>
     public static void BombsColliding(Bomb firstBomb, Bomb secondBomb, Vec2 firstBombPosition, Vec2 secondBombPosition)
@@ -189,7 +189,7 @@ public sealed class BombState_Moving : BombState
     {
         if (Blocks.On(Ahead.X, Ahead.Y) is { dontShake: false } wall)
         {
-            wall.StartShaking(Utils.GetVecFromMovementDir(movementDir));
+            wall.StartShaking(TileGeometry.GetVecFromMovementDir(movementDir));
         }
 
         if (IsDrill)
@@ -311,7 +311,7 @@ public sealed class BombState_Moving : BombState
         if (IsDrill && !bomb.wasParry && canBeCarried && HasRoomForDuck(Ahead.X, Ahead.Y))
         {
             ReleaseCell();
-            Vec2 direction = Utils.GetVecFromMovementDir(movementDir);
+            Vec2 direction = TileGeometry.GetVecFromMovementDir(movementDir);
             bomb.SetState<BombState_DrillPush>(
                 new FSMData { intData = here.X, intData2 = here.Y, vec2Data = direction, actorData = actor });
         }

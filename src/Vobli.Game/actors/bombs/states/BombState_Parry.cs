@@ -28,12 +28,12 @@ public sealed class BombState_Parry : BombState
 
     private int ChosenDirection()
     {
-        int index = Utils.GetPlayerPositionInArray(playerParryId);
+        int index = ActorQueries.GetPlayerPositionInArray(playerParryId);
         if (Config.VOBLI_PARRY_IN_DIRECTION && index >= 0 && GameManager.instance.players[index] is Player parrier)
         {
             foreach (int dir in Dir.All)
             {
-                if (parrier.GetButton(DirectionNames[dir]) && !Utils.IsOppositeDirection(dir, movementDir))
+                if (parrier.GetButton(DirectionNames[dir]) && !TileGeometry.IsOppositeDirection(dir, movementDir))
                 {
                     return dir;
                 }

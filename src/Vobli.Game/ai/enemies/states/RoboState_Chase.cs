@@ -87,9 +87,9 @@ public sealed class RoboState_Chase : EnemyState
     private void MeetActor()
     {
         bool isRobot = enemy.enemyType.IsRobot();
-        if (Utils.GetOtherPlayerInPositionID(enemy.playerId, walk.TargetX, walk.TargetY, enemy.currentFloor) == MainPlayer.playerId)
+        if (ActorQueries.GetOtherPlayerInPositionID(enemy.playerId, walk.TargetX, walk.TargetY, enemy.currentFloor) == MainPlayer.playerId)
         {
-            enemy.facingDir = Utils.GetFacingDirectionToTarget(enemy.GetCurrentPosition(), MainPlayer.GetCurrentPosition());
+            enemy.facingDir = TileGeometry.GetFacingDirectionToTarget(enemy.GetCurrentPosition(), MainPlayer.GetCurrentPosition());
             StopFor(isRobot ? AIStrategy.Robo_Attack : AIStrategy.Forest_Attack);
         }
         else

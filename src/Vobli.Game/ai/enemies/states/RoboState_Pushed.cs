@@ -11,7 +11,7 @@ public sealed class RoboState_Pushed : EnemyState
     {
         base.Enter(data);
         Play(Clip);
-        slide.Start(enemy, Utils.GetVecFromMovementDir(data!.intData), Config.VOBLI_SHIELD_TILES_TO_PUSH);
+        slide.Start(enemy, TileGeometry.GetVecFromMovementDir(data!.intData), Config.VOBLI_SHIELD_TILES_TO_PUSH);
         Log.Info($"TRY PUSH FROM: {slide.LastReached} TO: {slide.Entering}");
     }
 
@@ -44,6 +44,6 @@ public sealed class RoboState_Pushed : EnemyState
 
     private bool IsBlocked(int x, int y) =>
         Level.instance.GetTileValue(x, y, enemy.currentFloor) != 0
-        || Utils.HasGroundFeature(x, y)
-        || Utils.IsOtherPlayerInPosition(enemy.playerId, x, y, enemy.currentFloor);
+        || FreeCells.HasGroundFeature(x, y)
+        || ActorQueries.IsOtherPlayerInPosition(enemy.playerId, x, y, enemy.currentFloor);
 }

@@ -31,7 +31,7 @@ public sealed class TurretState_Attack : EnemyState
             _ => (Config.TURRET_TIME_TO_ATTACK, Config.TURRET_DART_SPEED),
         };
         currentTimer = enemy.timeToAttack > 0 ? enemy.timeToAttack : period;
-        enemy.facingDir = Utils.GetFacingDirectionToTarget(enemy.GetCurrentPosition(), MainPlayer.GetCurrentPosition());
+        enemy.facingDir = TileGeometry.GetFacingDirectionToTarget(enemy.GetCurrentPosition(), MainPlayer.GetCurrentPosition());
         Log.Info($"turrent Animator {ClipsByFacing[enemy.facingDir]}");
         Play(ClipsByFacing[enemy.facingDir]);
         enemy.Shoot(dartSpeed);

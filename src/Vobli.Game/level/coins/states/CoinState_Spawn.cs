@@ -17,7 +17,7 @@ public sealed class CoinState_Spawn : CoinState
         coin.coinValue = data.intData2 + 1;
 
         var speed = new Vector2(Rng.Float(SlowestFlight, FastestFlight), Rng.Float(SlowestFlight, FastestFlight));
-        Vec2 target = Rng.Pick<Vec2>([.. Utils.GetFreeTilesAround(origin), origin]);
+        Vec2 target = Rng.Pick<Vec2>([.. FreeCells.GetFreeTilesAround(origin), origin]);
         velocity = speed * new Vector2(target.x - origin.x, origin.y - target.y);
         coin.animator.Play("coin_spawn", 0);
     }

@@ -82,7 +82,7 @@ public class BlastTests
         game.AwaitBlast(Eggs.Place(6, 2));
 
         Assert.Equal([0, 0, Level.WEAK_ID, Level.WALL_ID, 0], [Tile(5, 1), Tile(6, 1), Tile(7, 1), Tile(5, 2), Tile(5, 3)]);
-        Assert.Equal(PowerUpType.Speed, Assert.Single(Utils.GetPowerupsAround(6, 2)).powerUpType);
+        Assert.Equal(PowerUpType.Speed, Assert.Single(Surroundings.GetPowerupsAround(6, 2)).powerUpType);
         game.AwaitBlast(Eggs.Place(6, 2));
         Assert.Equal(0, Tile(7, 1));
     }

@@ -141,7 +141,7 @@ public sealed class WalkingTests
         {
             Vec2 from = game.Me.GetCurrentPosition();
             game.Press(key).Run(0.3f);
-            return Utils.GetDirAlignedToTarget(game.Me.GetCurrentPosition(), from);
+            return TileGeometry.GetDirAlignedToTarget(game.Me.GetCurrentPosition(), from);
         }
     }
 

@@ -23,9 +23,9 @@ public sealed class PlayerState_Dash : PlayerState
         var (from, tiles) = (data!.vec2Data!, data.intData);
         Log.Info($"ENTER PlayerState_Dash {from}");
         (exitTimer, currentTimer, currentTileTraveled, lastCurrentTileTraveled) = (false, 0, 0, 0);
-        Vec2 direction = Utils.GetVecFromMovementDir(player.facingDir);
+        Vec2 direction = TileGeometry.GetVecFromMovementDir(player.facingDir);
         Vec2 target = TileMotion.TileAlong(from, direction, tiles);
-        tilesToTravel = Utils.GetTilestoTravel(from, target, direction);
+        tilesToTravel = TileGeometry.GetTilestoTravel(from, target, direction);
         slide.StartTowards(player, direction, target, Config.TILE_SIZE * tiles);
         if (CheckPowerUpsInTilesTraveled())
         {
@@ -72,7 +72,7 @@ public sealed class PlayerState_Dash : PlayerState
         var (aheadX, aheadY) = (player.GetCurrentTileX() + slide.Direction.x, player.GetCurrentTileY() - slide.Direction.y);
         if (!CheckPowerUpsInTilesTraveled()
             && (Level.GetTileValue(aheadX, aheadY, player.currentFloor) != 0
-                || Utils.IsOtherPlayerInPosition(player.playerId, aheadX, aheadY, player.currentFloor)))
+                || ActorQueries.IsOtherPlayerInPosition(player.playerId, aheadX, aheadY, player.currentFloor)))
         {
             StopShortOf(new Vec2(aheadX, aheadY));
         }

@@ -147,7 +147,7 @@ public sealed class PlayerState_DropBomb : PlayerState
 
     private void CheckIfPushesBack()
     {
-        recoil.Start(player, Utils.GetVecFromMovementDir(Utils.GetOppositeDirectionFromDir(player.facingDir)));
+        recoil.Start(player, TileGeometry.GetVecFromMovementDir(TileGeometry.GetOppositeDirectionFromDir(player.facingDir)));
         if (!EmptyTile(recoil.Entering))
         {
             recoil.Stop();
@@ -175,6 +175,6 @@ public sealed class PlayerState_DropBomb : PlayerState
                 || (player.isAI && tile.CodeOn(Level.PATH_FLOOR) is Level.SPIKES_ID or Level.SAW_ID or Level.BLOCKER_WALL_ID));
         return !unsafeTile
             && tile.CodeOn(player.currentFloor) == 0
-            && !Utils.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
+            && !ActorQueries.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
     }
 }

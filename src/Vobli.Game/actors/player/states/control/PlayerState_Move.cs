@@ -65,7 +65,7 @@ public sealed class PlayerState_Move : PlayerState
             player.SnapToTile();
             step.Start(player, direction);
         }
-        else if (Utils.IsOppositeDirection(direction, step.Direction))
+        else if (TileGeometry.IsOppositeDirection(direction, step.Direction))
         {
             SlowToWalk();
             step.StartTowards(player, direction, TileMotion.TileAlong(Target, direction), Config.TILE_SIZE - step.Remaining);
@@ -241,9 +241,9 @@ public sealed class PlayerState_Move : PlayerState
 
     /// <summary>In coins mode a duck that is waiting to come back blocks nobody, or its dropped coins could not be taken.</summary>
     private bool IsActorInTheWay(bool mustBeWalkable) =>
-        Utils.IsOtherPlayerInPosition(player.playerId, Target.x, Target.y, player.currentFloor)
+        ActorQueries.IsOtherPlayerInPosition(player.playerId, Target.x, Target.y, player.currentFloor)
         && !(Config.gameMode == GameMode.Coins
-            && Utils.GetPlayerIn(Target.x, Target.y, player.playerId)?.GetCurrentState() is PlayerState_Respawn respawn
+            && ActorQueries.GetPlayerIn(Target.x, Target.y, player.playerId)?.GetCurrentState() is PlayerState_Respawn respawn
             && (respawn.walkable || !mustBeWalkable));
 
     private void ShakeTarget()

@@ -94,7 +94,7 @@ public sealed class PlayerState_Reflect : PlayerState
 
     private static bool TryPlayerPush(Vec2 posToCheck, int movementDir)
     {
-        if (Utils.GetPlayerIn(posToCheck.x, posToCheck.y, -1) is not { } other || !CanBePushed(other.GetCurrentState()))
+        if (ActorQueries.GetPlayerIn(posToCheck.x, posToCheck.y, -1) is not { } other || !CanBePushed(other.GetCurrentState()))
         {
             return false;
         }
@@ -121,7 +121,7 @@ public sealed class PlayerState_Reflect : PlayerState
     private void CheckTilesAround()
     {
         float cost = 0;
-        List<Vec2> neighbours = Utils.GetValidPositionsAround(player.GetCurrentPosition());
+        List<Vec2> neighbours = TileGeometry.GetValidPositionsAround(player.GetCurrentPosition());
         for (int dir = Dir.Left; dir <= Dir.Down; dir++)
         {
             if (TryPushBomb(neighbours[dir], dir))

@@ -7,7 +7,7 @@ public sealed class PlayerState_DrillPushed : PlayerState
     private Bomb bombPushingPlayer = null!;
     private int pushesAmount;
 
-    private int PushDir => Utils.GetIntDirFromVecDir(movementDir);
+    private int PushDir => TileGeometry.GetIntDirFromVecDir(movementDir);
 
     public override void Enter(FSMData? data)
     {
@@ -19,7 +19,7 @@ public sealed class PlayerState_DrillPushed : PlayerState
 
         (movementDir, bombPushingPlayer) = (data!.vec2Data!, data.bombData!);
         pushesAmount = 0;
-        player.facingDir = Utils.GetOppositeDirectionFromDir(PushDir);
+        player.facingDir = TileGeometry.GetOppositeDirectionFromDir(PushDir);
         player.FaceSprite(player.facingDir);
         CheckIfBetweenTiles();
         Play(PushDir switch { Dir.Up => "drill_pushed_up", Dir.Down => "drill_pushed_down", _ => "drill_pushed_horizontal" });

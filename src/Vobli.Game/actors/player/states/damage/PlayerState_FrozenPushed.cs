@@ -52,9 +52,9 @@ public sealed class PlayerState_FrozenPushed : PlayerState
     private void SetupMovementStart()
     {
         var (x, y) = player.GetCurrentPosition();
-        int run = Utils.GetAmountOfEmptyTilesInDir(x, y, movementDir, -1, player.currentFloor, ignoreWeak: true);
+        int run = FreeCells.GetAmountOfEmptyTilesInDir(x, y, movementDir, -1, player.currentFloor, ignoreWeak: true);
         currentSpeed = Config.VOBLI_FROZEN_PUSHED_SPEED;
-        slide.Start(player, Utils.GetVecFromMovementDir(movementDir), run);
+        slide.Start(player, TileGeometry.GetVecFromMovementDir(movementDir), run);
         if (!slide.IsMoving)
         {
             MovementEnd(hitAgainSpikes: false);
@@ -64,9 +64,9 @@ public sealed class PlayerState_FrozenPushed : PlayerState
     private void ApplyMovement()
     {
         Vec2 tile = slide.Entering;
-        if (Utils.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor))
+        if (ActorQueries.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor))
         {
-            RunInto(Utils.GetPlayerIn(tile.x, tile.y, player.playerId)!);
+            RunInto(ActorQueries.GetPlayerIn(tile.x, tile.y, player.playerId)!);
         }
         else if (IsBlocked(tile))
         {
@@ -82,7 +82,7 @@ public sealed class PlayerState_FrozenPushed : PlayerState
     private bool IsBlocked(Vec2 tile)
     {
         bool painted = Config.gameMode == GameMode.Paint && Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR) >= Level.PAINT_ID;
-        return (CodeAt(tile) is not (0 or Level.WEAK_ID) && !painted) || (IsStory && Utils.HasGroundFeature(tile.x, tile.y));
+        return (CodeAt(tile) is not (0 or Level.WEAK_ID) && !painted) || (IsStory && FreeCells.HasGroundFeature(tile.x, tile.y));
     }
 
     private void RunInto(LiveThing other)
@@ -90,7 +90,7 @@ public sealed class PlayerState_FrozenPushed : PlayerState
         slide.StopOn(slide.LastReached);
         if (other.IsCurrentState<PlayerState_Reflect>())
         {
-            movementDir = Utils.GetOppositeDirectionFromDir(movementDir);
+            movementDir = TileGeometry.GetOppositeDirectionFromDir(movementDir);
             SetupMovementStart();
         }
         else

@@ -68,11 +68,11 @@ public sealed class PlayerState_Hit : PlayerState
     private void SetMovement()
     {
         Vec2 start = player.GetCurrentPosition();
-        int backwards = Utils.GetOppositeDirectionFromDir(player.facingDir);
-        Vec2 target = Utils.GetFirstMatchingTileInDir(start, Level.BOSS_ID, backwards, out Vec2? direction);
+        int backwards = TileGeometry.GetOppositeDirectionFromDir(player.facingDir);
+        Vec2 target = FreeCells.GetFirstMatchingTileInDir(start, Level.BOSS_ID, backwards, out Vec2? direction);
         if (direction is not null)
         {
-            knockBack.Start(player, direction, Utils.GetManhattanDistance(target, start));
+            knockBack.Start(player, direction, TileGeometry.GetManhattanDistance(target, start));
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class PlayerState_Pushed : PlayerState
     {
         base.Enter(data);
         (playerUsingShield, useWallBounceAnimation) = (data!.boolData, data.boolData3);
-        slide.Start(player, Utils.GetVecFromMovementDir(data.intData), Config.VOBLI_SHIELD_TILES_TO_PUSH);
+        slide.Start(player, TileGeometry.GetVecFromMovementDir(data.intData), Config.VOBLI_SHIELD_TILES_TO_PUSH);
     }
 
     public override void Leave()
@@ -49,8 +49,8 @@ public sealed class PlayerState_Pushed : PlayerState
 
     private bool IsBlocked(Vec2 tile) =>
         Level.instance.GetTileValue(tile.x, tile.y, player.currentFloor) != 0
-        || Utils.HasGroundFeature(tile.x, tile.y)
-        || Utils.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
+        || FreeCells.HasGroundFeature(tile.x, tile.y)
+        || ActorQueries.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
 
     private void MovementEnd()
     {

@@ -64,7 +64,7 @@ public sealed class PlayerState_Respawn : PlayerState_KnockedOut
         }
     }
 
-    private static bool IsVacant(Vec2 tile) => tile.CodeOn(0) == 0 && !Utils.IsAnyPlayerInPosition(tile.x, tile.y);
+    private static bool IsVacant(Vec2 tile) => tile.CodeOn(0) == 0 && !ActorQueries.IsAnyPlayerInPosition(tile.x, tile.y);
 
     private static Vec2? RandomSafeTile()
     {
@@ -74,7 +74,7 @@ public sealed class PlayerState_Respawn : PlayerState_KnockedOut
 
     private void LosePaint(int attackerId)
     {
-        if (Utils.IsHitByEnemy(attackerId, player.teamColor))
+        if (ActorQueries.IsHitByEnemy(attackerId, player.teamColor))
         {
             Level.PaintSameTiles(player.GetCurrentPosition(), MatchData.instance.GetTeamForPlayer(player.playerId), attackerId);
         }
