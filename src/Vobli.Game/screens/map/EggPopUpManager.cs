@@ -16,6 +16,9 @@ public sealed class EggPopUpManager : Component
 
     public int bombIndex;
 
+    /// <summary>The egg name's font in the languages that content's fonts cover.</summary>
+    public Font originalFont = null!;
+
     private static PlayerData? Slot => Services.Carried.playersData?.FirstOrDefault();
 
     /// <summary>The egg that the duck carries now; -1 if it is none of those on offer.</summary>
@@ -52,11 +55,26 @@ public sealed class EggPopUpManager : Component
         vobliAnimator.Play($"vobli{vobliId}_egg");
     }
 
+    public void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(bombIndex);
+
     public override void CheckContent()
     {
         cableBackAnimator.ExpectScreenEvent("play", "cable_back_play");
         cableFrontAnimator.ExpectScreenEvent("play", "cable_front_play");
     }
+
+    /// <summary>Remembered once: when enabled again, the label may already wear another language's font.</summary>
+    protected override void OnCreate() => originalFont = eggName_txt.Font;
+
+    protected override void OnEnable()
+    {
+        Localisation.LanguageChanged += OnChangeLanguage;
+        OnChangeLanguage();
+    }
+
+    protected override void OnDisable() => Localisation.LanguageChanged -= OnChangeLanguage;
+
+    private void OnChangeLanguage() => eggName_txt.Font = LanguageLoader.FontFor(originalFont);
 
     private void ShowEgg(int egg)
     {
@@ -65,8 +83,6 @@ public sealed class EggPopUpManager : Component
         bombIcon.Sprite = iconSprites[egg];
         RefreshText();
     }
-
-    private void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(bombIndex);
 
     private void SavePlayerData()
     {
