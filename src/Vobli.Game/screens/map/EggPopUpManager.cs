@@ -24,6 +24,47 @@ public sealed class EggPopUpManager : Component
     /// <summary>The egg that the duck carries now; -1 if it is none of those on offer.</summary>
     private static int CarriedEgg => Slot is { } slot ? StoryEggs.IndexOf(slot.bombType) : 0;
 
+    /// <summary>Opens on the egg that the duck carries.</summary>
+    public void Open(int skin)
+    {
+        vobliId = skin;
+        Entity.SetActive(true);
+        ResetPopup();
+    }
+
+    public void Close()
+    {
+        ResetPopup();
+        Entity.SetActive(false);
+    }
+
+    /// <summary>A choosing press: a new egg rides the cable into the duck, and true is returned; the egg it has needs no ride.</summary>
+    public bool FeedNewEgg()
+    {
+        if (!IsNewBomb())
+        {
+            return false;
+        }
+
+        ReceiveInput(Actions.Accept);
+        return true;
+    }
+
+    /// <summary>Lets the cable's parts follow one another. True once the egg is in and the pop-up can close.</summary>
+    public bool AnimationComplete(string animationName)
+    {
+        if (animationName == "cable_back_play")
+        {
+            cableFrontAnimator.Play("play");
+        }
+        else if (animationName == "egg_entered")
+        {
+            ChangeVobliAnimation();
+        }
+
+        return animationName == "cable_front_play";
+    }
+
     public void ResetPopup()
     {
         vobliAnimator.Play($"vobli{vobliId}_cable");
