@@ -138,9 +138,6 @@ public sealed class PlayerSelectionHandler : Component
 
     public override void CheckContent() => bombAnimator.ExpectClips(BombClips);
 
-    private static void SetFocusOnScreenElements(ScreenElement[] elements, bool focusOn) =>
-        Array.ForEach(elements, element => element.imageComponent.Sprite = focusOn ? element.focusSprite : element.normalSprite);
-
     /// <summary>Remembered once: when enabled again, the label may already wear another language's font.</summary>
     protected override void OnCreate() => originalFont = vobliColor_txt.Font;
 
@@ -152,7 +149,8 @@ public sealed class PlayerSelectionHandler : Component
 
     protected override void OnDisable() => Localisation.LanguageChanged -= OnChangeLanguage;
 
-    private void OnChangeLanguage() => vobliColor_txt.Font = LanguageLoader.FontFor(originalFont);
+    private static void SetFocusOnScreenElements(ScreenElement[] elements, bool focusOn) =>
+        Array.ForEach(elements, element => element.imageComponent.Sprite = focusOn ? element.focusSprite : element.normalSprite);
 
     private void Choose(string actionName)
     {
@@ -202,6 +200,8 @@ public sealed class PlayerSelectionHandler : Component
         SetSelectingVobliState();
         Screen.playersToSelect.Add(selectedVobli);
     }
+
+    private void OnChangeLanguage() => vobliColor_txt.Font = LanguageLoader.FontFor(originalFont);
 
     private void SetSelectingBombState() => FocusRow(IsBombFixed ? SelectionState.SelectingVobli : SelectionState.SelectingBomb);
 
