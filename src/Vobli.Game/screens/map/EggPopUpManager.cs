@@ -19,6 +19,9 @@ public sealed class EggPopUpManager : Component
     /// <summary>The egg name's font in the languages that content's fonts cover.</summary>
     public Font originalFont = null!;
 
+    /// <summary>Each egg's clip, by its place in the pop-up.</summary>
+    public IReadOnlyList<string> bombNames => StoryEggs.Names;
+
     private static PlayerData? Slot => Services.Carried.playersData?.FirstOrDefault();
 
     /// <summary>The egg that the duck carries now; -1 if it is none of those on offer.</summary>

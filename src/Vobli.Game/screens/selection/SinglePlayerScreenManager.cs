@@ -47,6 +47,12 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
 
     private Font eggNameFont = null!;
 
+    /// <summary>Buttons are taken: the controls are the screen's input.</summary>
+    public bool controlsEnabled => inputEnabled;
+
+    /// <summary>Each egg's clip, by its place in the selection.</summary>
+    public IReadOnlyList<string> bombNames => StoryEggs.Names;
+
     public enum SelectionState
     {
         ChoosingDuck,
