@@ -1,6 +1,9 @@
 namespace Vobli;
 
-/// <summary>The map's five slots of worlds: which world comes in at the far end as they turn, and what a click on each of the three in view means.</summary>
+/// <summary>
+/// The map's five slots of worlds: which world comes in at the far end as they turn, and what a click on each of the three
+/// in view means.
+/// </summary>
 internal sealed class WorldCarousel(List<WorldHandler> slots, int worlds)
 {
     public WorldHandler Centre => slots[Carousel.Centre];

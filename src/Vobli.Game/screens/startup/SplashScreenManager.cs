@@ -63,7 +63,10 @@ public sealed class SplashScreenManager : ScreenManager
         OnPlayBtnClicked();
     }
 
-    /// <summary>Starts the game, on the first run by way of the film. A click on the title counts as "accept", so that one tap starts it once.</summary>
+    /// <summary>
+    /// Starts the game, on the first run by way of the film. A click on the title counts as "accept", so that one tap
+    /// starts it once.
+    /// </summary>
     public void OnPlayBtnClicked()
     {
         BackLogger.Log("OnPlayBtnClicked");
