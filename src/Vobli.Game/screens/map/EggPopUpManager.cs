@@ -16,10 +16,57 @@ public sealed class EggPopUpManager : Component
 
     public int bombIndex;
 
+    /// <summary>The egg name's font in the languages that content's fonts cover.</summary>
+    public Font originalFont = null!;
+
+    /// <summary>Each egg's clip, by its place in the pop-up.</summary>
+    public IReadOnlyList<string> bombNames => StoryEggs.Names;
+
     private static PlayerData? Slot => Services.Carried.playersData?.FirstOrDefault();
 
     /// <summary>The egg that the duck carries now; -1 if it is none of those on offer.</summary>
     private static int CarriedEgg => Slot is { } slot ? StoryEggs.IndexOf(slot.bombType) : 0;
+
+    /// <summary>Opens on the egg that the duck carries.</summary>
+    public void Open(int skin)
+    {
+        vobliId = skin;
+        Entity.SetActive(true);
+        ResetPopup();
+    }
+
+    public void Close()
+    {
+        ResetPopup();
+        Entity.SetActive(false);
+    }
+
+    /// <summary>A choosing press: a new egg rides the cable into the duck, and true is returned; the egg it has needs no ride.</summary>
+    public bool FeedNewEgg()
+    {
+        if (!IsNewBomb())
+        {
+            return false;
+        }
+
+        ReceiveInput(Actions.Accept);
+        return true;
+    }
+
+    /// <summary>Lets the cable's parts follow one another. True once the egg is in and the pop-up can close.</summary>
+    public bool AnimationComplete(string animationName)
+    {
+        if (animationName == "cable_back_play")
+        {
+            cableFrontAnimator.Play("play");
+        }
+        else if (animationName == "egg_entered")
+        {
+            ChangeVobliAnimation();
+        }
+
+        return animationName == "cable_front_play";
+    }
 
     public void ResetPopup()
     {
@@ -52,11 +99,26 @@ public sealed class EggPopUpManager : Component
         vobliAnimator.Play($"vobli{vobliId}_egg");
     }
 
+    public void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(bombIndex);
+
     public override void CheckContent()
     {
         cableBackAnimator.ExpectScreenEvent("play", "cable_back_play");
         cableFrontAnimator.ExpectScreenEvent("play", "cable_front_play");
     }
+
+    /// <summary>Remembered once: when enabled again, the label may already wear another language's font.</summary>
+    protected override void OnCreate() => originalFont = eggName_txt.Font;
+
+    protected override void OnEnable()
+    {
+        Localisation.LanguageChanged += OnChangeLanguage;
+        OnChangeLanguage();
+    }
+
+    protected override void OnDisable() => Localisation.LanguageChanged -= OnChangeLanguage;
+
+    private void OnChangeLanguage() => eggName_txt.Font = LanguageLoader.FontFor(originalFont);
 
     private void ShowEgg(int egg)
     {
@@ -65,8 +127,6 @@ public sealed class EggPopUpManager : Component
         bombIcon.Sprite = iconSprites[egg];
         RefreshText();
     }
-
-    private void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(bombIndex);
 
     private void SavePlayerData()
     {

@@ -39,11 +39,13 @@ public sealed class MapScreenManager : MenuScreenManager
     private bool enterLevelAfterTeleport = true;
 
     /// <summary>The slot of the world that has the focus or is open.</summary>
-    public WorldHandler Centre => worldHandlers[Carousel.Centre];
+    public WorldHandler Centre => Slots.Centre;
 
     protected override bool OffersSettings => !popUpShowing;
 
     private MapDuck Duck => vobli ??= CreateVobli();
+
+    private WorldCarousel Slots => field ??= new WorldCarousel(worldHandlers, worldData.Count);
 
     public override void OnScreenReady()
     {
@@ -61,6 +63,12 @@ public sealed class MapScreenManager : MenuScreenManager
     {
         base.AnimationComplete(animationName);
         worldEntry.AnimationComplete(animationName);
+        if (eggPopUpManager.AnimationComplete(animationName))
+        {
+            ClosePopUp();
+            ResumeInput();
+        }
+
         switch (animationName)
         {
             case "start_bomb":
@@ -76,16 +84,6 @@ public sealed class MapScreenManager : MenuScreenManager
                 OnWorldOpened();
                 break;
             case "zoom_out_end":
-                ResumeInput();
-                break;
-            case "cable_back_play":
-                eggPopUpManager.cableFrontAnimator.Play("play");
-                break;
-            case "egg_entered":
-                eggPopUpManager.ChangeVobliAnimation();
-                break;
-            case "cable_front_play":
-                ClosePopUp();
                 ResumeInput();
                 break;
             case "teleport_out":
@@ -119,12 +117,91 @@ public sealed class MapScreenManager : MenuScreenManager
         }
     }
 
+    public void MoveWorlds(int dir)
+    {
+        SuspendInput();
+        SoundManager.Play(s => s.SFX_CHANGE_WORLD);
+        Slots.Turn(dir);
+        AddButtonsListeners();
+    }
+
+    /// <summary>Drops the duck into the middle world, unless that world is locked.</summary>
+    public void SelectWorld()
+    {
+        if (Centre.locked)
+        {
+            return;
+        }
+
+        SuspendInput();
+        RemoveButtonsListeners();
+        backBtn.SetActive(false);
+        currentLevel = 0;
+        worldEntry.Begin(Centre.World, vobliSkinId);
+        SoundManager.Play(s => s.SFX_WORLD_SELECTED);
+        CallAfter(SecondsBeforeRumble, () => EventManager.TriggerEvent(EventManager.EventName.selectWorld));
+    }
+
+    public void GoToSelectModeScreen()
+    {
+        Touch?.SetVisible(false);
+        vobli?.Destroy();
+        vobli = null;
+        SuspendInput();
+        LoadScene(nameof(ScreensUIID.screen_singleplayer_mode), TransitionManager.White, TransitionManager.White, simpleFade: false);
+        Services.Carried.backFromLevel = false;
+    }
+
+    public void SolveCurrentLevelInput(int movementDir)
+    {
+        if (lvlHandler.NodeTowards(currentLevel, movementDir) is { } target)
+        {
+            TeleportTo(target, thenEnter: false);
+        }
+    }
+
+    public void EnterLevel()
+    {
+        SuspendInput();
+        Persistence carried = Services.Carried;
+        carried.isTutorial = currentLevel == 0 && Centre.worldAssigned == 0;
+        if (!carried.isTutorial)
+        {
+            carried.gameMode = GameMode.SinglePlayer;
+        }
+
+        carried.worldSelected = Centre.worldAssigned + 1;
+        carried.levelSelected = currentLevel + 1;
+
+        // The menus count skins from 1, the play scene from 0.
+        carried.playersData?[0].playerId -= 1;
+        Touch?.SetVisible(false);
+        LoadPlayScene();
+    }
+
+    public void ZoomOutWorld()
+    {
+        SuspendInput();
+        insideMap = false;
+        Centre.btn.Enabled = true;
+        Duck.LeaveWorld();
+        levelsGobj.Destroy();
+        mapAnimator.Play("zoom_out" + Centre.World.zoomInSuffix);
+        AddButtonsListeners();
+    }
+
+    public void ShowEggPopup()
+    {
+        popUpShowing = true;
+        eggPopUpManager.Open(vobliSkinId);
+    }
+
     protected override void OnEnable()
     {
         instance = this;
         ResumeInput();
         (insideMap, popUpShowing) = (false, false);
-        Carousel.Settle(worldHandlers);
+        Slots.Settle();
         worldHandlers.ForEach(slot => slot.SetInitialDataSource(worldData));
         vobliSkinId = Services.Carried.playersData?.FirstOrDefault()?.playerId ?? 1;
     }
@@ -141,15 +218,15 @@ public sealed class MapScreenManager : MenuScreenManager
 
         Touch?.SetControls(TouchController.ControlsType.Flow);
         SuspendInput();
-        bool levelWon = carried.levelWon;
+        MapReturn back = MapReturn.From(carried, carried.levelWon);
         carried.levelWon = false;
-        if (levelWon && carried.levelSelected >= StoryProgress.LevelsInAWorld && carried.worldSelected < Persistence.LastWorld)
+        if (back.OnCarousel)
         {
-            CallAfter(SecondsBeforeNextWorld, () => TurnToWorld(carried.worldSelected));
+            CallAfter(SecondsBeforeNextWorld, () => TurnToWorld(back.World));
         }
         else
         {
-            StartRoutine(SetScreenBackFromLevel(levelWon));
+            StartRoutine(SetScreenBackFromLevel(back));
         }
     }
 
@@ -165,11 +242,11 @@ public sealed class MapScreenManager : MenuScreenManager
         }
         else if (insideMap)
         {
-            HandleWorldInput(actionName);
+            MapButtons.InWorld(this, actionName);
         }
         else
         {
-            HandleCarouselInput(actionName);
+            MapButtons.OnCarousel(this, actionName);
         }
     }
 
@@ -192,52 +269,16 @@ public sealed class MapScreenManager : MenuScreenManager
         lvlHandler.LoadLevelProgress(StoryProgress.BestLevel(Centre.worldAssigned));
     }
 
-    private void HandleCarouselInput(string actionName)
-    {
-        switch (actionName)
-        {
-            case Actions.Left:
-                MoveWorlds(Carousel.TurnToLeft);
-                break;
-            case Actions.Right:
-                MoveWorlds(Carousel.TurnToRight);
-                break;
-            case Actions.Accept when !Centre.locked:
-                SelectWorld();
-                break;
-            case Actions.Cancel:
-                GoToSelectModeScreen();
-                break;
-        }
-    }
+    private void RemoveButtonsListeners() => Slots.StopListening();
 
-    private void RemoveButtonsListeners() => worldHandlers.ForEach(slot => slot.Listener = null);
-
-    private void AddButtonsListeners()
-    {
-        RemoveButtonsListeners();
-        worldHandlers[Carousel.Left].Listener = () => ClickCarousel(Actions.Left);
-        worldHandlers[Carousel.Right].Listener = () => ClickCarousel(Actions.Right);
-        Centre.Listener = () => ClickCarousel(Actions.Accept);
-    }
+    private void AddButtonsListeners() => Slots.Listen(ClickCarousel);
 
     private void ClickCarousel(string actionName)
     {
         if (TakesInput && !popUpShowing && !insideMap)
         {
-            HandleCarouselInput(actionName);
+            MapButtons.OnCarousel(this, actionName);
         }
-    }
-
-    private void MoveWorlds(int dir)
-    {
-        SuspendInput();
-        SoundManager.Play(s => s.SFX_CHANGE_WORLD);
-        var (entering, neighbour) =
-            dir == Carousel.TurnToLeft ? (Carousel.FarLeft, Carousel.Left) : (Carousel.FarRight, Carousel.Right);
-        worldHandlers[entering].SetWorldAssgined(Maths.Wrap(worldHandlers[neighbour].worldAssigned - dir, worldData.Count));
-        Carousel.Turn(worldHandlers, dir);
-        AddButtonsListeners();
     }
 
     private void TurnToWorld(int world)
@@ -248,35 +289,13 @@ public sealed class MapScreenManager : MenuScreenManager
         }
     }
 
-    private void SelectWorld()
-    {
-        SuspendInput();
-        backBtn.SetActive(false);
-        currentLevel = 0;
-        worldEntry.Begin(Centre.World, vobliSkinId);
-        SoundManager.Play(s => s.SFX_WORLD_SELECTED);
-        CallAfter(SecondsBeforeRumble, () => EventManager.TriggerEvent(EventManager.EventName.selectWorld));
-    }
-
-    private void GoToSelectModeScreen()
-    {
-        Touch?.SetVisible(false);
-        vobli?.Destroy();
-        vobli = null;
-        SuspendInput();
-        LoadScene(nameof(ScreensUIID.screen_singleplayer_mode), TransitionManager.White, TransitionManager.White, simpleFade: false);
-        Services.Carried.backFromLevel = false;
-    }
-
-    /// <summary>Opens the world that was played, with the duck on that level's node or, after a win, on the next.</summary>
-    private IEnumerator<Wait> SetScreenBackFromLevel(bool levelWon)
+    /// <summary>Opens the world that was played, with the duck on the node where it is to stand.</summary>
+    private IEnumerator<Wait> SetScreenBackFromLevel(MapReturn back)
     {
         yield return Wait.Seconds(SecondsBeforeReopening);
-        int world = Math.Max(Services.Carried.worldSelected - 1, 0);
-        int played = Math.Max(Services.Carried.levelSelected - 1, 0);
-        currentLevel = Math.Min(levelWon ? played + 1 : played, StoryProgress.LevelsIn(world) - 1);
-        TurnToWorld(world);
-        Carousel.Settle(worldHandlers);
+        currentLevel = back.Node;
+        TurnToWorld(back.World);
+        Slots.Settle();
         yield return Wait.EndOfFrame;
         Duck.Appear("idle", Centre.vobliContainer, 0);
         CenterZoomIn();
@@ -290,30 +309,6 @@ public sealed class MapScreenManager : MenuScreenManager
         insideMap = true;
         Centre.btn.Enabled = false;
         backBtn.SetActive(true);
-    }
-
-    private void HandleWorldInput(string actionName)
-    {
-        if (actionName == Actions.Accept)
-        {
-            EnterLevel();
-        }
-        else if (actionName == Actions.Cancel)
-        {
-            ZoomOutWorld();
-        }
-        else if (Dir.FromAction(actionName) is var dir and not Dir.None)
-        {
-            SolveCurrentLevelInput(dir);
-        }
-    }
-
-    private void SolveCurrentLevelInput(int movementDir)
-    {
-        if (lvlHandler.NodeTowards(currentLevel, movementDir) is { } target)
-        {
-            TeleportTo(target, thenEnter: false);
-        }
     }
 
     private void LevelClicked(int lvl)
@@ -366,48 +361,14 @@ public sealed class MapScreenManager : MenuScreenManager
         }
     }
 
-    private void EnterLevel()
-    {
-        SuspendInput();
-        Persistence carried = Services.Carried;
-        carried.isTutorial = currentLevel == 0 && Centre.worldAssigned == 0;
-        carried.gameMode = GameMode.SinglePlayer;
-        carried.worldSelected = Centre.worldAssigned + 1;
-        carried.levelSelected = currentLevel + 1;
-
-        // The menus count skins from 1, the play scene from 0.
-        carried.playersData?[0].playerId -= 1;
-        Touch?.SetVisible(false);
-        LoadPlayScene();
-    }
-
-    private void ZoomOutWorld()
-    {
-        SuspendInput();
-        insideMap = false;
-        Centre.btn.Enabled = true;
-        Duck.LeaveWorld();
-        levelsGobj.Destroy();
-        mapAnimator.Play("zoom_out" + Centre.World.zoomInSuffix);
-    }
-
-    private void ShowEggPopup()
-    {
-        popUpShowing = true;
-        eggPopUpManager.vobliId = vobliSkinId;
-        eggPopUpManager.Entity.SetActive(true);
-        eggPopUpManager.ResetPopup();
-    }
-
     private void HandleEggInput(string actionName)
     {
         if (actionName is not (Actions.Accept or Actions.Cancel or Actions.Special))
         {
             eggPopUpManager.ReceiveInput(actionName);
         }
-        else if (eggPopUpManager.IsNewBomb())
+        else if (eggPopUpManager.FeedNewEgg())
         {
-            eggPopUpManager.ReceiveInput(Actions.Accept);
             SuspendInput();
         }
         else
@@ -419,6 +380,6 @@ public sealed class MapScreenManager : MenuScreenManager
     private void ClosePopUp()
     {
         popUpShowing = false;
-        eggPopUpManager.Entity.SetActive(false);
+        eggPopUpManager.Close();
     }
 }

@@ -160,12 +160,18 @@ public sealed class ModeSelectManager : MenuScreenManager
         }
         else
         {
-            OnVideoEnd();
+            OnVideoEnd(restoreVol: false);
         }
     }
 
-    private void OnVideoEnd()
+    /// <summary>Leaves for the choice of a duck; <paramref name="restoreVol"/> once the film has muted the music.</summary>
+    public void OnVideoEnd(bool restoreVol)
     {
+        if (restoreVol)
+        {
+            film.RestoreMusic();
+        }
+
         Touch?.SetControls(TouchController.ControlsType.Flow);
         Touch?.SetVisible(false);
         StoryFilm.PrepareStory();

@@ -37,6 +37,11 @@ public sealed class StartAnimationHandler : Component
     public Vector2[] focusPositions = [];
     public int currentOptionIndex;
 
+    /// <summary>The fonts of the world's name and the number's shadow in the languages that content's fonts cover.</summary>
+    private Font nameFont = null!;
+
+    private Font shadowFont = null!;
+
     private static Persistence Carried => Persistence.instance;
 
     private static TouchController? Touch => TouchController.instance.IfAlive();
@@ -90,6 +95,7 @@ public sealed class StartAnimationHandler : Component
         spriteAnimator.Play("end_singleplayer");
         Touch?.SetControls(TouchController.ControlsType.Splash);
         SetLevelNumber(isTutor: false);
+        levelShadow_txt.Font = LanguageLoader.FontFor(shadowFont);
         LevelLabel.Enabled = !gameOverMode;
     }
 
@@ -147,7 +153,11 @@ public sealed class StartAnimationHandler : Component
         }
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        (nameFont, shadowFont) = (levelName_txt.Font, levelShadow_txt.Font);
+    }
 
     private static void Restart()
     {
@@ -186,7 +196,11 @@ public sealed class StartAnimationHandler : Component
     private void SetLevelNumber(bool isTutor) =>
         LevelLabel.Text = levelShadow_txt.Text = isTutor ? "1-1" : $"{Carried.worldSelected}-{Carried.levelSelected}";
 
-    private void SetWorldName() => levelName_txt.Key = $"world_name_{Math.Max(Carried.worldSelected, 1)}";
+    private void SetWorldName()
+    {
+        levelName_txt.Key = $"world_name_{Math.Max(Carried.worldSelected, 1)}";
+        levelName_txt.Font = LanguageLoader.FontFor(nameFont);
+    }
 
     private void ShowLevelNumber(bool shown)
     {

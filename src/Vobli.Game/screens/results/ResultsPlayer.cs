@@ -15,12 +15,21 @@ public sealed class ResultsPlayer : Component
     /// <summary>Counted from the left.</summary>
     public int index;
 
+    private Font originalFont = null!;
+
     public int SkinId { set => columnResult.SetSkin(GetSkinName(value)); }
 
     public int PositionText { set => positionTxt.Text = $"#{value}"; }
 
     /// <summary>The text key of the duck's name.</summary>
-    public string Username { set => usernameTxt.Key = value; }
+    public string Username
+    {
+        set
+        {
+            usernameTxt.Key = value;
+            usernameTxt.Font = LanguageLoader.FontFor(originalFont);
+        }
+    }
 
     /// <summary>None outside a coins match.</summary>
     public int? Coins
@@ -41,6 +50,8 @@ public sealed class ResultsPlayer : Component
         starsRT.SetParent(starsAnimationContainer, keepPlace: false);
         starsRT.Position = Vector2.Zero;
     }
+
+    protected override void OnCreate() => originalFont = usernameTxt.Font;
 
     private static string GetSkinName(int skinId) => SkinNames.ElementAtOrDefault(skinId) ?? SkinNames[0];
 }

@@ -42,6 +42,17 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
     public int eggPosition;
     public SelectionState selectionState;
 
+    /// <summary>The description's font in the languages that content's fonts cover.</summary>
+    public Font originalFont = null!;
+
+    private Font eggNameFont = null!;
+
+    /// <summary>Buttons are taken: the controls are the screen's input.</summary>
+    public bool controlsEnabled => inputEnabled;
+
+    /// <summary>Each egg's clip, by its place in the selection.</summary>
+    public IReadOnlyList<string> bombNames => StoryEggs.Names;
+
     public enum SelectionState
     {
         ChoosingDuck,
@@ -135,6 +146,13 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
         bombAnimator.ExpectClips([.. StoryEggs.Names]);
     }
 
+    /// <summary>Remembered once: when enabled again, the labels may already wear another language's font.</summary>
+    protected override void OnCreate()
+    {
+        originalFont = tooltipText.Font;
+        eggNameFont = eggName_txt.Font;
+    }
+
     protected override void OnEnable()
     {
         instance = this;
@@ -143,7 +161,10 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
         cableFrontAnimator.Hide();
         vobliAnimator.Hide();
         RefreshEgg();
+        Localisation.LanguageChanged += OnChangeLanguage;
     }
+
+    protected override void OnDisable() => Localisation.LanguageChanged -= OnChangeLanguage;
 
     protected override void HandleInput(string actionName, int playerID)
     {
@@ -268,9 +289,23 @@ public sealed class SinglePlayerScreenManager : MenuScreenManager
         RefreshText();
     }
 
-    private void SetTooltipText() => tooltipText.Key = StoryEggs.DescriptionKey(eggPosition);
+    private void SetTooltipText()
+    {
+        tooltipText.Key = StoryEggs.DescriptionKey(eggPosition);
+        tooltipText.Font = LanguageLoader.FontFor(originalFont);
+    }
 
-    private void RefreshText() => eggName_txt.Key = StoryEggs.NameKey(eggPosition);
+    private void RefreshText()
+    {
+        eggName_txt.Key = StoryEggs.NameKey(eggPosition);
+        eggName_txt.Font = LanguageLoader.FontFor(eggNameFont);
+    }
+
+    private void OnChangeLanguage()
+    {
+        SetTooltipText();
+        RefreshText();
+    }
 
     private void ConfirmEgg()
     {

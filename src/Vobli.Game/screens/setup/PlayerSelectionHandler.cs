@@ -37,6 +37,9 @@ public sealed class PlayerSelectionHandler : Component
 
     public SelectionState selectionState;
 
+    /// <summary>The duck name's font in the languages that content's fonts cover.</summary>
+    public Font originalFont = null!;
+
     public enum SelectionState
     {
         Locked,
@@ -143,6 +146,17 @@ public sealed class PlayerSelectionHandler : Component
     {
     }
 
+    /// <summary>Remembered once: when enabled again, the label may already wear another language's font.</summary>
+    protected override void OnCreate() => originalFont = vobliColor_txt.Font;
+
+    protected override void OnEnable()
+    {
+        Localisation.LanguageChanged += OnChangeLanguage;
+        OnChangeLanguage();
+    }
+
+    protected override void OnDisable() => Localisation.LanguageChanged -= OnChangeLanguage;
+
     private static void SetFocusOnScreenElements(ScreenElement[] elements, bool focusOn) =>
         Array.ForEach(elements, element => element.imageComponent.Sprite = focusOn ? element.focusSprite : element.normalSprite);
 
@@ -194,6 +208,8 @@ public sealed class PlayerSelectionHandler : Component
         SetSelectingVobliState();
         Screen.playersToSelect.Add(selectedVobli);
     }
+
+    private void OnChangeLanguage() => vobliColor_txt.Font = LanguageLoader.FontFor(originalFont);
 
     private void SetSelectingBombState() => FocusRow(IsBombFixed ? SelectionState.SelectingVobli : SelectionState.SelectingBomb);
 

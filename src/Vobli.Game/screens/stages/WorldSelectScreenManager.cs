@@ -19,6 +19,7 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
 
     public Image stageImg = null!;
 
+    /// <summary>The rows of each column: "Left" and "Right" step this many cards.</summary>
     private int Rows => levelCards.Count / 2;
 
     public override void OnScreenReady()
@@ -47,8 +48,28 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
         }
         else if (TakesInput)
         {
-            ChangeWorldSelected(card);
+            Focus(card);
         }
+    }
+
+    /// <summary>
+    /// "Left" and "Right" (<paramref name="inputIndex"/> a direction) cross to the same row of the other column; "Up" and
+    /// "Down" step <paramref name="dir"/> cards and wrap round within their column.
+    /// </summary>
+    public void ChangeWorldSelected(int dir, int inputIndex)
+    {
+        int cards = levelCards.Count;
+        int target = worldSelected + dir;
+        Focus((inputIndex, worldSelected < Rows) switch
+        {
+            (Dir.Left, true) => worldSelected + Rows,
+            (Dir.Right, false) => worldSelected - Rows,
+            _ when target < 0 => Rows - 1,
+            _ when target >= cards => Rows,
+            (Dir.Down, _) when target == Rows => 0,
+            (Dir.Up, _) when target == Rows - 1 => cards - 1,
+            _ => target,
+        });
     }
 
     /// <summary>Enters the first level of the story world that has the focused card's number.</summary>
@@ -70,14 +91,19 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
 
     protected override void HandleInput(string actionName, int playerID)
     {
-        int row = worldSelected % Rows;
         switch (actionName)
         {
-            case Actions.Left or Actions.Right:
-                ChangeWorldSelected((worldSelected + Rows) % levelCards.Count);
+            case Actions.Left:
+                ChangeWorldSelected(-Rows, Dir.Left);
                 break;
-            case Actions.Up or Actions.Down:
-                ChangeWorldSelected(worldSelected - row + Maths.Wrap(row + (actionName == Actions.Up ? -1 : 1), Rows));
+            case Actions.Right:
+                ChangeWorldSelected(Rows, Dir.Right);
+                break;
+            case Actions.Up:
+                ChangeWorldSelected(-1, Dir.Up);
+                break;
+            case Actions.Down:
+                ChangeWorldSelected(1, Dir.Down);
                 break;
             case Actions.Accept when !levelCards[worldSelected].isLocked:
                 SelectWorld();
@@ -88,7 +114,7 @@ public sealed class WorldSelectScreenManager : MenuScreenManager
         }
     }
 
-    private void ChangeWorldSelected(int card)
+    private void Focus(int card)
     {
         SoundManager.Play(s => s.SFX_STAGE_SELECTION);
         worldSelected = card;

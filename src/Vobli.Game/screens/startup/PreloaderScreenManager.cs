@@ -27,6 +27,11 @@ public sealed class PreloaderScreenManager : ScreenManager
         StartRoutine(WaitAndDestroyCanvas());
     }
 
+    /// <summary>The hook of an on-screen play button. The preloader plays out to the title whatever is pressed.</summary>
+    public void OnPlayBtnClicked()
+    {
+    }
+
     public override void AnimationComplete(string animationName)
     {
         base.AnimationComplete(animationName);

@@ -54,21 +54,26 @@ public sealed class SplashScreenManager : ScreenManager
 
     public override void CheckContent() => explosionAnimator.ExpectScreenEvent("esplosion_out", "preloader_out");
 
-    private static void PlayVobliSound() => SoundManager.Play(s => s.SFX_VOBLI);
+    public static void PlayVobliSound() => SoundManager.Play(s => s.SFX_VOBLI);
 
-    private IEnumerator<Wait> DelayedPlayPressed()
+    /// <summary>Starts the game on the frame after the press.</summary>
+    public IEnumerator<Wait> DelayedPlayPressed()
     {
         yield return Wait.NextFrame;
         OnPlayBtnClicked();
     }
 
-    private void OnPlayBtnClicked()
+    /// <summary>
+    /// Starts the game, on the first run by way of the film. A click on the title counts as "accept", so that one tap
+    /// starts it once.
+    /// </summary>
+    public void OnPlayBtnClicked()
     {
         BackLogger.Log("OnPlayBtnClicked");
         SoundManager.Play(s => s.SFX_CONFIRM);
         if (!Services.Carried.GetFirstTimeStory())
         {
-            OnVideoEnd();
+            OnVideoEnd(restoreVol: false);
             return;
         }
 
@@ -79,8 +84,14 @@ public sealed class SplashScreenManager : ScreenManager
         Touch?.SetVisible(true);
     }
 
-    private void OnVideoEnd()
+    /// <summary>Leaves for the choice of a duck; <paramref name="restoreVol"/> once the film has muted the music.</summary>
+    public void OnVideoEnd(bool restoreVol)
     {
+        if (restoreVol)
+        {
+            film.RestoreMusic();
+        }
+
         StoryFilm.PrepareStory();
         LoadScene(nameof(ScreensUIID.screen_singleplayer_mode), TransitionManager.Dark, TransitionManager.White, simpleFade: false);
     }

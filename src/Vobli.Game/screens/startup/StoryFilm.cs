@@ -19,8 +19,11 @@ internal sealed class StoryFilm
         carried.isOnlineMatch = false;
     }
 
-    /// <summary>Plays the film under its captions, with the music muted until it ends or is skipped.</summary>
-    public void Play(Action onEnd)
+    /// <summary>
+    /// Plays the film under its captions, with the music muted. <paramref name="onEnd"/> is told to bring the music back,
+    /// whether the film ends or is skipped.
+    /// </summary>
+    public void Play(Action<bool> onEnd)
     {
         storyTextGO = Entity.Instantiate("StoryText");
         currentMusicVol = Services.Sound.musicAudioSource.Volume;
@@ -40,11 +43,13 @@ internal sealed class StoryFilm
         }
     }
 
-    private void End(Action onEnd)
+    /// <summary>The music as it was before the film muted it.</summary>
+    public void RestoreMusic() => Services.Sound.musicAudioSource.Volume = currentMusicVol;
+
+    private void End(Action<bool> onEnd)
     {
         IsPlaying = false;
         storyTextGO.IfAlive()?.Destroy();
-        Services.Sound.musicAudioSource.Volume = currentMusicVol;
-        onEnd();
+        onEnd(true);
     }
 }

@@ -99,6 +99,19 @@ public sealed class LevelCardTests
         Assert.Equal(node, game.Await<MapScreenManager>().currentLevel);
     }
 
+    [Fact]
+    public void In_chinese_the_end_card_writes_the_worlds_name_and_the_number_in_the_general_font()
+    {
+        using var game = TestGame.Story(Yard);
+        LanguageLoader.setLanguage(LanguageLoader.languages.CN);
+
+        GameManager.instance.ExitLevel();
+        game.RunUntil(() => Card.IsAlive() && Card.infoContainers[^1].Entity.IsActive);
+
+        Font general = Localisation.GetFont(Font.DefaultName);
+        Assert.Equal((general, general), (Card.levelName_txt.Font, Card.levelShadow_txt.Font));
+    }
+
     private static GameManager Lose(TestGame game)
     {
         game.RunUntil(() => !game.Me.invulnerable);

@@ -34,6 +34,24 @@ public sealed class StoryRoadTests
     }
 
     [Fact]
+    public void The_egg_name_takes_the_general_font_in_chinese_and_its_own_back_after_a_second_visit()
+    {
+        using var game = new Playthrough();
+        SinglePlayerScreenManager selection = game.BootToSelection();
+        Font own = selection.eggName_txt.Font;
+        Font general = Localisation.GetFont(Font.DefaultName);
+        Assert.NotEqual(general, own);
+
+        LanguageLoader.setLanguage(LanguageLoader.languages.CN);
+        Assert.Equal(general, selection.eggName_txt.Font);
+        selection.Entity.SetActive(false);
+        selection.Entity.SetActive(true);
+        LanguageLoader.setLanguage(LanguageLoader.languages.en);
+
+        Assert.Equal(own, selection.eggName_txt.Font);
+    }
+
+    [Fact]
     public void The_chosen_duck_and_egg_become_the_only_slot()
     {
         using var game = new Playthrough();
