@@ -23,6 +23,12 @@ public sealed class AIManager : Component
 
     /// <summary>Where the target stood when the walk to the shooting position was planned.</summary>
     public Vec2 playerToAttackOriginalPosition = new(0, 0);
+
+    /// <summary>Not read: whether a walk may stop to shoot is told by its own step.</summary>
+    public bool shootIfAbleDuringWalk = true;
+
+    /// <summary>Handed to the search for shooting positions.</summary>
+    public bool evaluateClosestAisleTile = true;
     public int dirAlignedToBreakableTile;
 
     private readonly HashSet<AIStrategy> passesBeginning = [];
