@@ -5,6 +5,9 @@ public abstract class PooledHazard : GameElement
 {
     public Transform spriteParent = null!;
 
+    /// <summary>The sprite's width as the template made it, which mirroring keeps.</summary>
+    protected float scaleAtStart;
+
     private Animator animator = null!;
 
     private static int TileSize => GameConfig.instance.TILE_SIZE;
@@ -19,9 +22,11 @@ public abstract class PooledHazard : GameElement
 
     public void SetAnimation(string animationName) => animator.Play(animationName, 0);
 
-    protected void BindAnimator()
+    /// <summary>The one-time set-up when the pool makes the object.</summary>
+    protected void SetUpPooled()
     {
         animator = Entity.Require<Animator>(includeInactive: true);
         AnimationHandler.BindAll(Entity, this);
+        scaleAtStart = spriteParent.Scale.X;
     }
 }

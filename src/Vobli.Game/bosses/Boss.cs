@@ -22,6 +22,7 @@ public class Boss : LiveThing
     public FiniteStateMachine<BossState> stateMachine = null!;
     public Skeleton skeletonAnimation = null!;
     public Transform? shadowRT;
+    public Image? shadowImage;
     public Animator? shadowAnimator;
 
     /// <summary>The phase scripts, the highest threshold first.</summary>
@@ -60,11 +61,11 @@ public class Boss : LiveThing
         flash = new HitFlash(skeletonAnimation.Material);
         if (Persistence.instance.bossesKilled.Contains(Persistence.instance.currentLevelName))
         {
-            SetUpBeaten();
+            BossArrival.LieBeaten(this);
         }
         else
         {
-            SetUpFight();
+            BossArrival.ReadyToFight(this);
         }
     }
 
@@ -267,47 +268,5 @@ public class Boss : LiveThing
         animator.Speed = skeletonAnimation.Speed = speed;
         SetShadowAnimatorSpeed(speed);
         ObjectPool.instance.SetActiveAnimationsSpeed(speed);
-    }
-
-    private void SetUpFight()
-    {
-        health = Config.BOSS_HEALTH;
-        GetAnimationManagers();
-        if (shadowTemplate is not null)
-        {
-            shadowRT = shadowTemplate.Instantiate(Level.instance.backgroundLayer).Transform;
-            shadowRT.Position = ShadowPlaceFor(Transform.Position);
-            shadowAnimator = shadowRT.Entity.Find<Animator>();
-        }
-
-        if (HudManager.instance.bossHealthBar.IfAlive() is { } bar)
-        {
-            bar.maxValue = health;
-            bar.SetBossText(Localisation.Get(bossNameKey));
-        }
-
-        if (BOMB_DAMAGE_TO_BOSS >= 0)
-        {
-            Config.BOMB_DAMAGE_TO_BOSS = BOMB_DAMAGE_TO_BOSS;
-        }
-
-        SetStateMachine();
-    }
-
-    private void SetUpBeaten()
-    {
-        GameManager.instance.enemies.Clear();
-        if (Level.instance.GetEnemySavedData(startingPos) is { } grave)
-        {
-            SetPosition(grave.x, grave.y);
-        }
-
-        SetStateMachine();
-        SetState<BossState_Dead>();
-        AnimationManager? win = Level.instance.levelConfig.Entity.Find<BossBattleAnimationManager>()?.winAnimationManager;
-        if (!Config.HAS_KEY && win.IsAlive() && win.animationsList.Exists(step => step.animationType == Kind.Boss_Drop_Key))
-        {
-            GameManager.instance.CreateBossKey(GetCurrentPosition(), false);
-        }
     }
 }

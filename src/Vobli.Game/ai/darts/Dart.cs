@@ -16,14 +16,12 @@ public sealed class Dart : PooledHazard
     public LiveThing? liveThing;
 
     private FiniteStateMachine<DartState> stateMachine = null!;
-    private float scaleAtStart;
 
     private static GameConfig Config => GameConfig.instance;
 
     public void SetDart()
     {
-        BindAnimator();
-        scaleAtStart = spriteParent.Scale.X;
+        SetUpPooled();
         currentTimer = Config.FOREST_DART_LIFETIME;
     }
 

@@ -23,6 +23,12 @@ public sealed class AIManager : Component
 
     /// <summary>Where the target stood when the walk to the shooting position was planned.</summary>
     public Vec2 playerToAttackOriginalPosition = new(0, 0);
+
+    /// <summary>Not read: whether a walk may stop to shoot is told by its own step.</summary>
+    public bool shootIfAbleDuringWalk = true;
+
+    /// <summary>Handed to the search for shooting positions.</summary>
+    public bool evaluateClosestAisleTile = true;
     public int dirAlignedToBreakableTile;
 
     private readonly HashSet<AIStrategy> passesBeginning = [];
@@ -31,9 +37,7 @@ public sealed class AIManager : Component
     private int strategyLoops = Endless;
     private int currentStrategyLoop;
     private int? postponedInFrame;
-    private BotTactics bot = null!;
-    private PaintTactics paint = null!;
-    private CoinTactics coins = null!;
+    private BotSteps bot = null!;
     private EnemyTactics foe = null!;
 
     private int ActorId => player?.playerId ?? enemy!.playerId;
@@ -41,9 +45,7 @@ public sealed class AIManager : Component
     public void SetPlayer(Player player)
     {
         this.player = player;
-        bot = new BotTactics(this, player);
-        paint = new PaintTactics(this, player);
-        coins = new CoinTactics(this, player);
+        bot = new BotSteps(this, player);
         strategy = baseStrategy = GameConfig.instance.gameMode switch
         {
             GameMode.Paint => AIStrategy.PaintTiles,
@@ -172,11 +174,11 @@ public sealed class AIManager : Component
         else if (player.IsAlive())
         {
             Log.Info($"Player {ActorId} - CURRENT ACTION: {action.actionType}");
-            StartBotStep(action);
+            bot.Start(action);
         }
         else
         {
-            StartEnemyStep(action);
+            foe.Start(action);
         }
     }
 
@@ -207,7 +209,7 @@ public sealed class AIManager : Component
         Log.Info($"dbg PATH BLOCKED! {otherPlayerInPosition}");
         if (otherPlayerInPosition)
         {
-            bot.Reflect(paintReflect: false, checkPlayerAligned: false);
+            bot.Fight.Reflect(paintReflect: false, checkPlayerAligned: false);
             return;
         }
 
@@ -216,6 +218,15 @@ public sealed class AIManager : Component
     }
 
     public void DisableBot() => ChangeStrategy(AIStrategy.Tutorial_Still, Endless);
+
+    /// <summary>Completes a step that plans a path, if the plan holds. When it fails, the step has replanned already.</summary>
+    public void CompleteIf(bool planHolds)
+    {
+        if (planHolds)
+        {
+            OnAIActionComplete();
+        }
+    }
 
     /// <summary>
     /// An actor that can take no step would finish pass after pass within one call. So a strategy that comes round again
@@ -240,69 +251,6 @@ public sealed class AIManager : Component
         finally
         {
             passesBeginning.Remove(begun);
-        }
-    }
-
-    private void StartBotStep(AIAction action)
-    {
-        switch (action.actionType)
-        {
-            case ActionType.ChooseRandomPlayer: bot.ChooseRandomPlayerToAttack(); break;
-            case ActionType.SetPathToNearestShootPosition: CompleteIf(bot.SetWalkPathToNearestShootPosition()); break;
-            case ActionType.MoveToPath: bot.MoveToPath(action.movingToAttack, action.movingToPaint); break;
-            case ActionType.LookAtTarget: bot.LookAtTarget(); break;
-            case ActionType.PlaceBombInFacingDir: bot.PlaceBombInFacingDir(action.attackToAPlayer); break;
-            case ActionType.Reflect: bot.Reflect(action.movingToPaint, checkPlayerAligned: true); break;
-            case ActionType.Wait: bot.TimeToWait(BotTactics.LengthOfWait(action)); break;
-            case ActionType.UseShield: bot.UseShield(); break;
-            case ActionType.FreeRoam: bot.FreeRoam(); break;
-            case ActionType.MoveFromDirection: bot.MoveFromDirection(action.dirToAvoid); break;
-            case ActionType.Tutorial_PlaceBomb: bot.PlaceBombInTutorial(); break;
-            case ActionType.Tutorial_PlayerUsingShield: bot.CheckIfPlayerUsingShield(); break;
-            case ActionType.ActivateSpecial: bot.ActivateSpecial(); break;
-
-            case ActionType.ChooseRandomRival: paint.ChooseRandomRivalToAttack(); break;
-            case ActionType.ChooseRandomTile: paint.ChooseRandomTile(); break;
-            case ActionType.SetPathToNearestShootPositionForTile: CompleteIf(paint.SetWalkPathToNearestShootPositionForTile()); break;
-            case ActionType.LookAtTile: paint.LookAtTile(); break;
-            case ActionType.DropBombToPaint: paint.DropBombToPaint(action.forceShoot); break;
-            case ActionType.Paint_CheckWeakNear: paint.CheckWeakNear(); break;
-            case ActionType.EvaluateChangeStrategy: paint.EvaluateChangeStrategy(action.strategyToSet, action.strategyLoops); break;
-
-            case ActionType.ChoosePlayerWithMostCoins: coins.ChoosePlayerWithMostCoins(); break;
-            case ActionType.ChooseRandomCoin: coins.ChooseRandomCoin(); break;
-            case ActionType.SetShortestPathToPosition: CompleteIf(coins.SetShortestPathToPosition()); break;
-            case ActionType.MoveToCoin: coins.MoveToCoin(); break;
-        }
-    }
-
-    private void StartEnemyStep(AIAction action)
-    {
-        switch (action.actionType)
-        {
-            case ActionType.Robo_DetectPlayerNear: foe.DetectPlayerNear(); break;
-            case ActionType.Robo_Exclamation: enemy!.SetState<RoboState_Exclamation>(); break;
-            case ActionType.Robo_SetShortestPathToPlayer: CompleteIf(foe.SetShortestPathToPlayer()); break;
-            case ActionType.Robo_MoveToPath: foe.RoboMoveToPath(); break;
-            case ActionType.Robo_FreeRoam: foe.RoboChooseTileForFreeRoam(); break;
-            case ActionType.Robo_Attack: enemy!.SetState<RoboState_Attack>(); break;
-            case ActionType.Robo_Wait: foe.RoboTimeToWait(foe.LengthOfWait(action)); break;
-            case ActionType.Robo_EvaluateChangeToFreeRoam: foe.GiveUpChaseIfFar(); break;
-            case ActionType.Robo_EvaluateChangeToChase: foe.ChaseIfNear(); break;
-            case ActionType.Forest_CheckAttackFromCurrentPos: foe.ShootIf(foe.ForestCheckAttackFromCurrentPos()); break;
-            case ActionType.Forest_SetPathToPositionAttack: CompleteIf(foe.SetPathToForestPositionAttack()); break;
-            case ActionType.Forest_EvaluateChangeToFreeRoam: foe.ShootIf(foe.IsInShootingRange()); break;
-            case ActionType.Forest_Attack: foe.Shoot(); break;
-            case ActionType.Turret_Attack: foe.OpenFire(); break;
-        }
-    }
-
-    /// <summary>For the steps that plan a path: when they fail, they have replanned already.</summary>
-    private void CompleteIf(bool planHolds)
-    {
-        if (planHolds)
-        {
-            OnAIActionComplete();
         }
     }
 }

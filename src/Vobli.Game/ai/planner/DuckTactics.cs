@@ -50,7 +50,7 @@ public abstract class DuckTactics(AIManager planner, Player bot) : Tactics(plann
     /// <summary>The nearest end of the aisles that cross at the target, if it has any.</summary>
     protected Vec2? NearestShootPosition(Vec2 target)
     {
-        List<Vec2> aisleEnds = Targeting.GetAisleEndsFromPlayerPosition(target, true, Bot.currentFloor);
+        List<Vec2> aisleEnds = Targeting.GetAisleEndsFromPlayerPosition(target, Planner.evaluateClosestAisleTile, Bot.currentFloor);
         if (aisleEnds.Count == 0)
         {
             Log.Info($"No hay posiciones de disparo disponibles");

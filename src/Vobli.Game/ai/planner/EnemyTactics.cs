@@ -1,3 +1,5 @@
+using static Vobli.AIAction;
+
 namespace Vobli;
 
 /// <summary>A story enemy's steps: resting, chasing the main player, roaming when it is out of reach, and shooting.</summary>
@@ -17,6 +19,27 @@ public sealed class EnemyTactics(AIManager planner, Enemy enemy) : Tactics(plann
     private bool IsRock => enemy.enemyType == EnemyType.RobotRock;
 
     private LiveThing Target => Planner.playerToAttack!;
+
+    public void Start(AIAction action)
+    {
+        switch (action.actionType)
+        {
+            case ActionType.Robo_DetectPlayerNear: DetectPlayerNear(); break;
+            case ActionType.Robo_Exclamation: enemy.SetState<RoboState_Exclamation>(); break;
+            case ActionType.Robo_SetShortestPathToPlayer: Planner.CompleteIf(SetShortestPathToPlayer()); break;
+            case ActionType.Robo_MoveToPath: RoboMoveToPath(); break;
+            case ActionType.Robo_FreeRoam: RoboChooseTileForFreeRoam(); break;
+            case ActionType.Robo_Attack: enemy.SetState<RoboState_Attack>(); break;
+            case ActionType.Robo_Wait: RoboTimeToWait(LengthOfWait(action)); break;
+            case ActionType.Robo_EvaluateChangeToFreeRoam: GiveUpChaseIfFar(); break;
+            case ActionType.Robo_EvaluateChangeToChase: ChaseIfNear(); break;
+            case ActionType.Forest_CheckAttackFromCurrentPos: ShootIf(ForestCheckAttackFromCurrentPos()); break;
+            case ActionType.Forest_SetPathToPositionAttack: Planner.CompleteIf(SetPathToForestPositionAttack()); break;
+            case ActionType.Forest_EvaluateChangeToFreeRoam: ShootIf(IsInShootingRange()); break;
+            case ActionType.Forest_Attack: Shoot(); break;
+            case ActionType.Turret_Attack: OpenFire(); break;
+        }
+    }
 
     public void DetectPlayerNear()
     {

@@ -5,7 +5,7 @@ public sealed class Tentacle : PooledHazard
 {
     private FiniteStateMachine<TentacleState> stateMachine = null!;
 
-    public void SetTentacle() => BindAnimator();
+    public void SetTentacle() => SetUpPooled();
 
     /// <summary>Raises the tentacle. The caller places it.</summary>
     public void Reset()

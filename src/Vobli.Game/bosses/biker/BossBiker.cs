@@ -13,6 +13,13 @@ public sealed class BossBiker : Boss
     /// <summary>How many times the phase has changed.</summary>
     public int currentAttack;
 
+    // Kept from the other escalating bosses' templates; the biker's rules read none of these.
+    public int[] healthForAttack = [];
+    public bool isFirstTimeAttacking;
+    public bool intermediateBoss;
+    public Entity[] hitAreasText = [];
+    public bool isBraking;
+
     /// <summary>The cells of the track, clockwise from its top left corner.</summary>
     public List<Node> stagePath = [];
 
@@ -51,6 +58,7 @@ public sealed class BossBiker : Boss
         base.SetUpActor();
         startingPos = GetCurrentPosition();
         startingScale = playerSpriteObject.Transform.Scale;
+        isFirstTimeAttacking = true;
         SetStagePath();
         if (isDead)
         {

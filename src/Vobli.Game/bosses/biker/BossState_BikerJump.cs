@@ -51,17 +51,7 @@ public sealed class BossState_BikerJump : BossState_MoveAround
         }
     }
 
-    public override void PrintEvent(string eventName)
-    {
-        if (eventName == "vibrar")
-        {
-            Raise(EventManager.EventName.bossBikerActiveEngine);
-        }
-        else if (eventName == "land vibrar")
-        {
-            Raise(EventManager.EventName.bossBikerLand);
-        }
-    }
+    public override void PrintEvent(string eventName) => RaiseFor(eventName, BikerCues.Revving, BikerCues.Landing);
 
     public override void AnimationComplete(string animationName)
     {

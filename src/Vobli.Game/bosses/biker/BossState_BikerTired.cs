@@ -32,13 +32,7 @@ public sealed class BossState_BikerTired : BossStateOf<BossBiker>
         }
     }
 
-    public override void PrintEvent(string eventName)
-    {
-        if (eventName == "vibrar")
-        {
-            Raise(EventManager.EventName.bossBikerActiveEngine);
-        }
-    }
+    public override void PrintEvent(string eventName) => RaiseFor(eventName, BikerCues.Revving);
 
     protected override void ExpectClips(BossClips clips) => clips.Timing("vulnerable");
 }

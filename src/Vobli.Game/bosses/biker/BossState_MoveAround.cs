@@ -119,7 +119,8 @@ public class BossState_MoveAround : BossStateOf<BossBiker>
         clips.Ending("front_hit");
     }
 
-    private static void CreateBomb(Vec2 targetPos)
+    /// <summary>Drops one of the biker's own poison bombs, which its footprint leaves alone.</summary>
+    public static void CreateBomb(Vec2 targetPos)
     {
         Log.Info($"CreateBomb en {targetPos.x}:{targetPos.y} - VALOR: {Ground.At(targetPos.x, targetPos.y)}");
         ObjectPool.instance.GetPooledObject(BombType.Poison).IfAlive()?

@@ -59,7 +59,10 @@ public sealed class BossState_BoxerGoTo : BoxerState
             Owner.SetBoxerCollision(Footprint.Solid);
         }
 
-        boss.walkPath.ForEach(node => Ground.Trample(node.X, node.Y));
+        CheckTileBreak();
         boss.OnAnimationEnd();
     }
+
+    /// <summary>The dash breaks the blocks and sets off the bombs all along its path.</summary>
+    private void CheckTileBreak() => boss.walkPath.ForEach(node => Ground.Trample(node.X, node.Y));
 }

@@ -23,6 +23,9 @@ public sealed class BossLaser : Boss
     /// <summary>The beams that are on.</summary>
     public List<LaserObject> laserObjects = [];
 
+    /// <summary>The beams' hum is playing.</summary>
+    public bool lasersOn;
+
     public List<LaserAsset> laserCorners = [];
 
     private readonly List<Vec2> tilesForShieldCollision = [];
@@ -102,6 +105,7 @@ public sealed class BossLaser : Boss
     {
         lasersGO = lasersTemplates[laserToUse].Instantiate(Level.instance.backgroundLayer);
         switchingOff = false;
+        lasersOn = true;
         StartRoutine(LaserSounds());
     }
 
@@ -163,6 +167,7 @@ public sealed class BossLaser : Boss
 
     public void RemoveLasersByTime()
     {
+        lasersOn = false;
         StopAllRoutines();
         PlayOn(laserCorners, "off");
         if (!lasersGO.IsAlive())
@@ -274,6 +279,7 @@ public sealed class BossLaser : Boss
         shield.SetAnimation("no_lasers");
         SetSkeletonAnimation("hit_01", loop: true);
         animator.Play("no_laser");
+        lasersOn = false;
         StopAllRoutines();
     }
 }

@@ -7,6 +7,9 @@ public sealed class AnimationManager : Component
 {
     private const int FramesBetweenSteps = 4;
 
+    /// <summary>Kept for the templates; no rule reads it.</summary>
+    public int animationPosition;
+
     /// <summary>The boss's health at or below which this phase takes over.</summary>
     public int healthToStart;
 

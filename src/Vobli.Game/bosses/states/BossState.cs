@@ -43,6 +43,18 @@ public abstract class BossState : State
 
     protected static void Raise(EventManager.EventName eventName) => EventManager.TriggerEvent(eventName);
 
+    /// <summary>Raises the bus event that a clip event stands for, among the pairs given.</summary>
+    protected static void RaiseFor(string eventName, params ReadOnlySpan<(string ClipEvent, EventManager.EventName BusEvent)> cues)
+    {
+        foreach (var (clipEvent, busEvent) in cues)
+        {
+            if (clipEvent == eventName)
+            {
+                Raise(busEvent);
+            }
+        }
+    }
+
     protected override void OnCreate() => FindOwner();
 
     protected virtual void FindOwner() => boss = Entity.RequireAbove<Boss>();

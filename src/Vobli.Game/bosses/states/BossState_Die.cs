@@ -38,17 +38,7 @@ public sealed class BossState_Die : BossState
         }
     }
 
-    public override void PrintEvent(string eventName)
-    {
-        if (eventName == "vibrar")
-        {
-            Raise(EventManager.EventName.bossBikerActiveEngine);
-        }
-        else if (eventName == "vibrar on die")
-        {
-            Raise(EventManager.EventName.bossBikerDieExplode);
-        }
-    }
+    public override void PrintEvent(string eventName) => RaiseFor(eventName, BikerCues.Revving, BikerCues.Bursting);
 
     protected override void ExpectClips(BossClips clips)
     {

@@ -91,6 +91,46 @@ public sealed class BotTests
         game.RunUntil(() => game.Rival.aiManager.strategy == AIStrategy.Offensive, seconds: 1);
     }
 
+    [Fact]
+    public void A_bot_whose_target_is_gone_by_the_end_of_its_walk_waits_and_fights_on()
+    {
+        using var game = TestGame.Match(Field, tuning: PlainEggs, bots: 1);
+        AIManager planner = game.Rival.aiManager;
+        game.RunUntil(game.Rival.IsCurrentState<EnemyState_Move>);
+
+        planner.playerToAttack = null;
+
+        game.RunUntil(() => planner.strategy == AIStrategy.Wait, seconds: 3).RunUntil(() => game.Me.health < 3, seconds: 5);
+    }
+
+    [Fact]
+    public void A_bot_whose_shield_is_broken_goes_on_with_its_plan()
+    {
+        using var game = TestGame.Match(Field, tuning: PlainEggs, bots: 1);
+        Player bot = game.Rival;
+        bot.canUseShield = false;
+
+        bot.aiManager.ChangeStrategy(AIStrategy.Defensive, 1);
+
+        game.RunUntil(bot.IsCurrentState<PlayerState_ShieldFail>, seconds: 3);
+        game.RunUntil(() => bot.aiManager.strategy == AIStrategy.Offensive, seconds: 2);
+    }
+
+    [Fact]
+    public void A_lessons_shooter_facing_a_taken_tile_waits_and_shoots_once_it_is_free()
+    {
+        using var game = TestGame.Match(Field, tuning: PlainEggs, bots: 1);
+        Player bot = game.Rival;
+        bot.Face(Dir.Right);
+        bot.aiManager.ChangeBaseStrategy(AIStrategy.Tutorial_ShootingForParry, modifyOnlyBase: true);
+
+        bot.aiManager.ChangeStrategy(AIStrategy.Tutorial_ShootingForParry, AIManager.Endless);
+        Assert.Equal(AIStrategy.Wait, bot.aiManager.strategy);
+
+        bot.Face(Dir.Left);
+        game.RunUntil(() => game.Bombs.Count > 0, seconds: 2);
+    }
+
     [Theory]
     [InlineData(GameMode.Normal, AIStrategy.BreakTile)]
     [InlineData(GameMode.Paint, AIStrategy.FreeRoamAndShoot)]

@@ -102,6 +102,18 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_roam_that_finds_no_tile_ends_and_the_chase_resumes()
+    {
+        using TestGame game = Meet(EnemyType.Robot, (1, 1));
+        Level.instance.emptyTilesList.Clear();
+
+        Foe.aiManager.ChangeStrategy(AIStrategy.Robo_FreeRoam, 1);
+
+        // It waits up to 5 s before it looks for a tile.
+        game.RunUntil(() => Foe.aiManager.strategy == AIStrategy.Robo_ChasePlayer, seconds: 6);
+    }
+
+    [Fact]
     public void A_killed_enemy_lies_dead_on_the_next_visit_even_under_the_feet_of_another()
     {
         const string Grid = """

@@ -76,6 +76,20 @@ public sealed class BikerBossTests
         Assert.Equal(600, Baron.bikeSpeed);
     }
 
+    [Fact]
+    public void A_flinch_in_the_air_still_brings_the_biker_down_to_ride_on()
+    {
+        using TestGame game = Biker(Phase(100, Ride), at: (4, 2), Infield);
+        game.Run(0.5f);
+        Baron.Jump();
+        game.Step();
+
+        Hit();
+
+        game.RunUntil(() => Baron.GetCurrentState() is BossState_MoveAround and not BossState_BikerJump, seconds: 4);
+        Assert.Equal(80, Baron.health);
+    }
+
     [Theory]
     [InlineData("Flip", typeof(BossState_BikerFlip), false)]
     [InlineData("Vulnerable", typeof(BossState_BikerTired), false)]

@@ -1,14 +1,16 @@
 namespace Vobli;
 
-/// <summary>An enemy's planned pause, after an attack or before a roam.</summary>
+/// <summary>An enemy's planned pause, after an attack or before a roam. It reports its end once, though it may stay current.</summary>
 public sealed class RoboState_Wait : EnemyState
 {
     private float timer;
+    private float currentTimer;
+    private bool timerActive;
 
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
-        timer = data!.floatData;
+        (currentTimer, timer, timerActive) = (0, data!.floatData, true);
         if (!enemy.enemyType.IsTurret())
         {
             Play("reaction");
@@ -17,10 +19,19 @@ public sealed class RoboState_Wait : EnemyState
 
     public override void UpdatePlayer()
     {
-        if (Countdown.HasRunOut(ref timer))
+        if (!timerActive)
         {
-            Log.Info($"WAIT END!");
-            enemy.OnAIActionComplete();
+            return;
         }
+
+        if (timer > currentTimer)
+        {
+            currentTimer += Time.Delta;
+            return;
+        }
+
+        timerActive = false;
+        Log.Info($"WAIT END!");
+        enemy.OnAIActionComplete();
     }
 }
