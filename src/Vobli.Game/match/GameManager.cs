@@ -72,6 +72,9 @@ public sealed class GameManager : Component
 
     public GameManagerState? GetCurrentState() => stateMachine?.CurrentState;
 
+    /// <summary>The game-flow states are the components on this object.</summary>
+    public void SetStateMachine() => stateMachine = new FiniteStateMachine<GameManagerState>(Entity);
+
     public void SetState<T>(FSMData? data = null)
         where T : State => stateMachine!.SetState<T>(data);
 
@@ -287,7 +290,7 @@ public sealed class GameManager : Component
 
         timer = GetMatchTimeForGameMode(Config.gameMode);
         HudManager.instance.SetTimerText(timer);
-        stateMachine = new FiniteStateMachine<GameManagerState>(Entity);
+        SetStateMachine();
         if (Config.isTutorial)
         {
             SetState<GameManagerState_TutorialIntro>();
