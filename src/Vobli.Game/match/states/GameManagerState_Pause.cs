@@ -83,7 +83,7 @@ public sealed class GameManagerState_Pause : GameManagerState
         GameScreenManager.instance.LoadOldScene(IsStory ? "screen_map" : "screen_mode_select", false);
     }
 
-    /// <summary>Takes the humans' moves away and holds every actor's clips, or gives each human back the moves it had.</summary>
+    /// <summary>Takes the humans' moves away and holds every actor's clips, or gives the moves back and sets the clips going.</summary>
     public void SetPlayersActive(bool b)
     {
         if (b)
