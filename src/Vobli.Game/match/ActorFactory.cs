@@ -65,7 +65,7 @@ internal sealed class ActorFactory(GameManager game)
         enemy.facingDir = faceDir;
         enemy.playerId = game.players.Count;
         enemy.SetHealth(health);
-        enemy.detectionRange = detectionRange!;
+        enemy.detectionRange = detectionRange;
         enemy.timeToAttack = Math.Max(timeToAttack, 0);
         enemy.currentFloor = floor;
     }

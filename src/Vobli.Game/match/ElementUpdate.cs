@@ -40,9 +40,9 @@ internal static class ElementUpdate
     {
         for (int i = 0; i < elements.Count; i++)
         {
-            if (elements[i] is { IsDestroyed: false } element)
+            if (elements[i].IsAlive())
             {
-                update(element);
+                update(elements[i]);
             }
         }
     }

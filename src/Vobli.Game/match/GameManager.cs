@@ -44,9 +44,10 @@ public sealed class GameManager : Component
     public Vector2 initialPosition;
 
     private ActorFactory actors = null!;
+    private Roster roster = null!;
+    private PlayfieldShake shake = null!;
     private StoryTextBox textBox = null!;
     private DebugKeys debugKeys = null!;
-    private bool movedByShake;
     private bool isOpeningEndDoor;
 
     public Player MainPlayer => players.Count > 0 ? (Player)players[0] : null!;
@@ -70,6 +71,9 @@ public sealed class GameManager : Component
     private static GameConfig Config => GameConfig.instance;
 
     public GameManagerState? GetCurrentState() => stateMachine?.CurrentState;
+
+    /// <summary>The game-flow states are the components on this object.</summary>
+    public void SetStateMachine() => stateMachine = new FiniteStateMachine<GameManagerState>(Entity);
 
     public void SetState<T>(FSMData? data = null)
         where T : State => stateMachine!.SetState<T>(data);
@@ -106,81 +110,17 @@ public sealed class GameManager : Component
 
     public void CreateBoss(Vec2 startPos, TileElement.TileType tileType) => actors.CreateBoss(startPos, tileType);
 
-    /// <summary>Takes the first actor on a tile off the list, unless that is the main player. Its object stays.</summary>
-    public void RemoveFromPlayers(Vec2 enemyPosition)
-    {
-        if (players.Skip(1).FirstOrDefault(actor => actor.IsOnTile(enemyPosition.x, enemyPosition.y)) is { } found)
-        {
-            players.Remove(found);
-        }
-    }
+    public void RemoveFromPlayers(Vec2 enemyPosition) => roster.RemoveAt(enemyPosition);
 
-    /// <summary>Destroys everybody who belongs to the room. The main player and the bots go on to the next one.</summary>
-    public void RemoveEnemies()
-    {
-        enemies.ForEach(boss => boss.IfAlive()?.Entity.Destroy());
-        for (int i = players.Count - 1; i > 0; i--)
-        {
-            if (!players[i].isAI || players[i].isEnemy)
-            {
-                players[i].IfAlive()?.Entity.Destroy();
-                players.RemoveAt(i);
-            }
-        }
-    }
+    public void RemoveEnemies() => roster.RemoveRoomActors();
 
-    /// <summary>Bots that fell in earlier deathmatches come back first, and new ones make up the number.</summary>
-    public void GatherBots(int count)
-    {
-        List<LiveThing> fallen = Persistence.instance.botsCreated;
-        fallen.RemoveAll(bot => !bot.IsAlive());
-        while (players.Count <= count && fallen is [var bot, ..])
-        {
-            fallen.RemoveAt(0);
-            ReviveBot(bot);
-        }
+    public void GatherBots(int count) => roster.GatherBots(count);
 
-        while (players.Count <= count)
-        {
-            CreateBot(0, 0, Dir.Left, true);
-        }
-    }
+    public void ReviveBot(LiveThing bot) => roster.ReviveBot(bot);
 
-    /// <summary>Lists a dead bot again, under an id that no living actor has.</summary>
-    public void ReviveBot(LiveThing bot)
-    {
-        bot.playerId = players.Max(actor => actor.playerId) + 1;
-        bot.isDead = false;
-        bot.Transform.SetParent(Level.instance.middleLayer);
-        players.Add(bot);
-    }
+    public void KillAllBots() => roster.KillAllBots();
 
-    public void KillAllBots()
-    {
-        for (int i = players.Count - 1; i >= 0; i--)
-        {
-            if (players[i] is { isAI: true, isDead: false } bot)
-            {
-                bot.StopInvulnerability();
-                bot.isRespawning = false;
-                bot.ReceiveDamage(LethalDamage);
-            }
-        }
-    }
-
-    public void SetBotStrategies()
-    {
-        List<Player> ducks = [.. players.OfType<Player>()];
-        foreach (Player duck in ducks)
-        {
-            Log.Info($"SetBotStrategies IS AI: {duck.isAI} - aiManager: {duck.aiManager} - team: {duck.teamColor}");
-        }
-
-        foreach (Player bot in ducks.Where(duck => duck.isAI).OrderBy(duck => duck.teamColor))
-        {
-            bot.aiManager!.ChangeBaseStrategy(AIStrategy.PaintTiles, false);
-        }
-    }
+    public void SetBotStrategies() => roster.SetBotStrategies();
 
     public void UpdateGameElements() => ElementUpdate.Run(this);
 
@@ -192,63 +132,15 @@ public sealed class GameManager : Component
         }
     }
 
-    public void StartShake()
-    {
-        if (IsCurrentState<GameManagerState_Animation>())
-        {
-            Log.Info($"Shake estado animation!");
-        }
+    public void StartShake() => shake.Start();
 
-        isShaking |= GetCurrentState() is GameManagerState_Play or GameManagerState_BossPlay or GameManagerState_Animation;
-    }
+    public void StopShake() => shake.Stop();
 
-    public void StopShake()
-    {
-        isShaking = false;
-        gameContainerRT.Position = initialPosition;
-    }
+    public void ScreenShake() => shake.Alternate();
 
-    /// <summary>One frame of the shake for scenes whose camera stands still: every second frame puts the playfield back.</summary>
-    public void ScreenShake()
-    {
-        if (!IsShakeRunning(ref shakeDuration))
-        {
-            return;
-        }
+    public bool IsShakeRunning(ref float secondsLeft) => shake.IsRunning(ref secondsLeft);
 
-        movedByShake = !movedByShake;
-        if (movedByShake)
-        {
-            Jolt();
-        }
-        else
-        {
-            gameContainerRT.Position = initialPosition;
-        }
-    }
-
-    /// <summary>Counts a shake down on the given timer. When that has run out, the shake ends and the timer is wound up again.</summary>
-    public bool IsShakeRunning(ref float secondsLeft)
-    {
-        if (isShaking && Countdown.HasRunOut(ref secondsLeft))
-        {
-            isShaking = false;
-            secondsLeft = Config.SHAKE_TIME;
-            if (!Level.instance.levelConfig.applyZoom)
-            {
-                movedByShake = false;
-                gameContainerRT.Position = initialPosition;
-            }
-        }
-
-        return isShaking;
-    }
-
-    public void Jolt()
-    {
-        Vector3 offset = Rng.InsideUnitSphere() * Config.SHAKE_AMOUNT;
-        gameContainerRT.Position += new Vector2(offset.X, offset.Y);
-    }
+    public void Jolt() => shake.Jolt();
 
     public void OnStartPressed()
     {
@@ -296,36 +188,7 @@ public sealed class GameManager : Component
         SuddenDeath.instance.SetSpikes();
     }
 
-    public void PlayerDead(int playerDeadId)
-    {
-        Persistence.instance.IfAlive()?.deadPlayers.Add(playerDeadId);
-        if (Config.isTutorial)
-        {
-            TutorialManager.instance.OnPlayerKilled(playerDeadId);
-            return;
-        }
-
-        bool story = Config.gameMode == GameMode.SinglePlayer;
-        if (story && playerDeadId == 0)
-        {
-            SetState<GameManagerState_SinglePlayerEnd>();
-            return;
-        }
-
-        if (players.Find(actor => actor.playerId == playerDeadId) is { } dead)
-        {
-            players.Remove(dead);
-        }
-
-        if (players.Count == 1 && !story)
-        {
-            EndMatch(byTime: false);
-        }
-        else if (players.Count == 1 && !Level.instance.levelConfig.HasUnbeatenBoss)
-        {
-            Level.instance.OpenLockableDoors("open", true);
-        }
-    }
+    public void PlayerDead(int playerDeadId) => roster.ReportDeath(playerDeadId);
 
     /// <summary>The last death and the time-out can fall in one frame; the first of them counts.</summary>
     public void EndMatch(bool byTime)
@@ -336,37 +199,10 @@ public sealed class GameManager : Component
         }
     }
 
-    public void ShowIntro()
-    {
-        if (Config.gameMode == GameMode.SinglePlayer)
-        {
-            HudManager.instance.ShowOverlay("StartAnimation_SinglePlayer");
-            StartAnimationHandler.instance.StartAnimation(Config.LEVEL_TO_TEST, false);
-        }
-        else
-        {
-            HudManager.instance.ShowBanner("BombsOn", "readygoBombsOn");
-        }
-
-        SoundManager.Play(s => s.SFX_BOMBS_ON);
-    }
+    public void ShowIntro() => Banners.ShowStart();
 
     /// <summary>A banner or a card has played to its end.</summary>
-    public void OnReadyGoComplete()
-    {
-        switch (GetCurrentState())
-        {
-            case GameManagerState_Intro:
-                SetState<GameManagerState_Play>();
-                break;
-            case GameManagerState_End:
-                GameScreenManager.instance.LoadOldScene("screen_results", false);
-                break;
-            case GameManagerState_BossEnd or GameManagerState_SinglePlayerEnd:
-                GameScreenManager.instance.LoadOldScene("screen_mode_select", false);
-                break;
-        }
-    }
+    public void OnReadyGoComplete() => Banners.OnEnd(this);
 
     public void CreateTextContainer(string keyToShow, string vobliState) => textBox.Open(keyToShow, vobliState);
 
@@ -429,32 +265,14 @@ public sealed class GameManager : Component
     public void ReloadGame() => Scenes.Load(Scenes.Active.Name);
 
     /// <summary>The story level is won.</summary>
-    public void ExitLevel()
-    {
-        Persistence carried = Persistence.instance;
-        carried.playersData?[0].playerId += 1;
-        carried.backFromLevel = true;
-        carried.levelWon = true;
-
-        int world = carried.worldSelected;
-        int best = carried.LoadHighestLevelForWorld(world);
-        Log.Info($"backFromLevel: {carried.backFromLevel}");
-        Log.Info($"Level.instance.worldSelected: {world}");
-        Log.Info($"Level.instance.currentLevel: {Level.instance.currentLevel}");
-        Log.Info($"LoadHighestLevelForWorld {world}: {best}");
-        int won = Level.instance.currentLevel - 1;
-        if (best < won)
-        {
-            carried.SaveHighestLevelForWorld(world, won);
-        }
-
-        SetState<GameManagerState_LevelEnd>();
-    }
+    public void ExitLevel() => LevelExit.Win(this);
 
     protected override void OnCreate()
     {
         instance = this;
         actors = new ActorFactory(this);
+        roster = new Roster(this);
+        shake = new PlayfieldShake(this);
         textBox = new StoryTextBox(this);
         debugKeys = new DebugKeys(this);
     }
@@ -472,7 +290,7 @@ public sealed class GameManager : Component
 
         timer = GetMatchTimeForGameMode(Config.gameMode);
         HudManager.instance.SetTimerText(timer);
-        stateMachine = new FiniteStateMachine<GameManagerState>(Entity);
+        SetStateMachine();
         if (Config.isTutorial)
         {
             SetState<GameManagerState_TutorialIntro>();

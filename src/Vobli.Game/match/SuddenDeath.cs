@@ -27,8 +27,9 @@ public sealed class SuddenDeath : Component
     /// <summary>The straight pieces of the top and the bottom.</summary>
     private readonly List<Transform> spikesVertical = [];
 
-    private (Transform Top, Transform Bottom) leftCorners, rightCorners;
-    private Transform leftFrame = null!, rightFrame = null!, topFrame = null!, bottomFrame = null!;
+    private Transform spikeCornerTopLeft = null!, spikeCornerBottomLeft = null!;
+    private Transform spikeCornerTopRight = null!, spikeCornerBottomRight = null!;
+    private Transform rtSpikesFramesLeft = null!, rtSpikesFramesRight = null!, rtSpikesFramesUp = null!, rtSpikesFramesDown = null!;
     private int shakeCount;
     private int afterSetCount;
     private bool isSetting;
@@ -47,8 +48,8 @@ public sealed class SuddenDeath : Component
     {
         SetFrames();
         Log.Info($"Create SPIKES");
-        leftCorners = NewCorners();
-        rightCorners = NewCorners();
+        (spikeCornerTopLeft, spikeCornerBottomLeft) = NewCorners();
+        (spikeCornerTopRight, spikeCornerBottomRight) = NewCorners();
         spikesHorizontal.AddRange(Enumerable.Range(0, 2 * InnerHeight).Select(_ => NewPiece("Spikes_horizontal")));
         spikesVertical.AddRange(Enumerable.Range(0, 2 * InnerWidth).Select(_ => NewPiece("Spikes_vertical")));
     }
@@ -57,10 +58,10 @@ public sealed class SuddenDeath : Component
     public void SetFrames()
     {
         int tile = Config.TILE_SIZE;
-        leftFrame = NewFrame("SpikesFrameHorizontal", -SideFrameWidth - tile, FrameOverhang);
-        rightFrame = NewFrame("SpikesFrameHorizontal", (endX + 1) * tile, FrameOverhang);
-        topFrame = NewFrame("SpikesFrameVertical", -FrameOverhang, TopFrameY);
-        bottomFrame = NewFrame("SpikesFrameVertical", -FrameOverhang, -endY * tile);
+        rtSpikesFramesLeft = NewFrame("SpikesFrameHorizontal", -SideFrameWidth - tile, FrameOverhang);
+        rtSpikesFramesRight = NewFrame("SpikesFrameHorizontal", (endX + 1) * tile, FrameOverhang);
+        rtSpikesFramesUp = NewFrame("SpikesFrameVertical", -FrameOverhang, TopFrameY);
+        rtSpikesFramesDown = NewFrame("SpikesFrameVertical", -FrameOverhang, -endY * tile);
     }
 
     public void SetSpikes()
@@ -68,8 +69,8 @@ public sealed class SuddenDeath : Component
         Log.Info($"SET SPIKES!");
         KeepOnly(spikesHorizontal, 2 * InnerHeight);
         KeepOnly(spikesVertical, 2 * InnerWidth);
-        PlaceSide(startX, leftCorners, firstPiece: 0);
-        PlaceSide(endX, rightCorners, firstPiece: InnerHeight);
+        PlaceSide(startX, (spikeCornerTopLeft, spikeCornerBottomLeft), firstPiece: 0);
+        PlaceSide(endX, (spikeCornerTopRight, spikeCornerBottomRight), firstPiece: InnerHeight);
         PlaceRow(startY, Level.backgroundLayer, firstPiece: 0);
         PlaceRow(endY, Level.Transform, firstPiece: InnerWidth);
     }
@@ -125,13 +126,13 @@ public sealed class SuddenDeath : Component
         Log.Info($"CURRENT startY: {startY} - endY: {endY}");
         Log.Info($"CURRENT StartX: {startX} - EndX: {endX}");
 
-        leftFrame.Position += Vector2.UnitX * Config.TILE_SIZE;
-        rightFrame.Position -= Vector2.UnitX * Config.TILE_SIZE;
-        topFrame.Position -= Vector2.UnitY * Config.TILE_SIZE;
-        bottomFrame.Position += Vector2.UnitY * Config.TILE_SIZE;
+        rtSpikesFramesLeft.Position += Vector2.UnitX * Config.TILE_SIZE;
+        rtSpikesFramesRight.Position -= Vector2.UnitX * Config.TILE_SIZE;
+        rtSpikesFramesUp.Position -= Vector2.UnitY * Config.TILE_SIZE;
+        rtSpikesFramesDown.Position += Vector2.UnitY * Config.TILE_SIZE;
         SetSpikes();
         Level.SortBackgroundLayer();
-        topFrame.SiblingIndex = 1;
+        rtSpikesFramesUp.SiblingIndex = 1;
     }
 
     protected override void OnCreate() => instance = this;

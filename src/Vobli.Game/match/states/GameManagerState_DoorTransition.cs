@@ -7,17 +7,20 @@ public sealed class GameManagerState_DoorTransition : GameManagerState
     private Vec2 targetPos = null!;
     private int targetFloor;
     private int vobliLook;
-    private bool toCheckpoint;
+    private float waitUntilTransition;
+
+    /// <summary>A return to the checkpoint, which has its own clips for the cover.</summary>
+    private bool skipTransition;
     private Animator cover = null!;
 
     public override void Enter(FSMData? data)
     {
         base.Enter(data);
         (targetLevelName, targetPos, targetFloor) = (data!.stringData!, data.vec2Data!, data.intData);
-        (vobliLook, toCheckpoint) = (data.intData2, data.boolData);
-        if (data.floatData > 0)
+        (vobliLook, skipTransition, waitUntilTransition) = (data.intData2, data.boolData, data.floatData);
+        if (waitUntilTransition > 0)
         {
-            CallAfter(data.floatData, CreateTransition);
+            CallAfter(waitUntilTransition, CreateTransition);
         }
         else
         {
@@ -54,7 +57,7 @@ public sealed class GameManagerState_DoorTransition : GameManagerState
     private void CreateTransition()
     {
         cover = Entity.Instantiate("TransitionDoor", game.Transform).Require<Animator>();
-        if (toCheckpoint)
+        if (skipTransition)
         {
             cover.Play("DoorTransitionCheckpointIn");
         }
@@ -100,7 +103,7 @@ public sealed class GameManagerState_DoorTransition : GameManagerState
         // The room's enemies join the list, or lie down as corpses, on their first frame.
         yield return Wait.EndOfFrame;
         PutBackUntakenKey();
-        cover.Play(toCheckpoint ? "DoorTransitionCheckpointOut" : "DoorTransitionFadeOut");
+        cover.Play(skipTransition ? "DoorTransitionCheckpointOut" : "DoorTransitionFadeOut");
         Level.SortLayersOnUpdate();
     }
 

@@ -13,6 +13,7 @@ public sealed class GameManagerState_Pause : GameManagerState
     private SettingsIngameManager? settingsIngameManager;
     private Entity? settingsGO;
     private bool wasStopped;
+    private bool frozen;
 
     /// <summary>After a pad was lost, any controller may work the menu, even one that drives no duck.</summary>
     private bool hearsEverySeat;
@@ -21,6 +22,8 @@ public sealed class GameManagerState_Pause : GameManagerState
     {
         base.Enter(data);
         Log.Info($"ENTER GameManagerState_Pause");
+        wasStopped = Config.stopUpdate;
+        Config.stopUpdate = true;
         disconectedJoystick = data is { boolData: true };
         HearEverySeat(disconectedJoystick);
         if (!disconectedJoystick)
@@ -28,25 +31,16 @@ public sealed class GameManagerState_Pause : GameManagerState
             OpenMenu();
         }
 
-        wasStopped = Config.stopUpdate;
-        Config.stopUpdate = true;
-        SetPlayersActive(false);
-        HoldClips();
-        StopBoss();
-        Level.PlayParticles(false);
+        Freeze();
         Music?.Volume -= MusicDip;
     }
 
+    /// <summary>However the pause ends, the game gets back what it had.</summary>
     public override void Leave()
     {
         base.Leave();
         HearEverySeat(false);
-        SetPlayersActive(true);
-        game.RoomBoss?.ResumeAllAnimations();
-        ReleaseClips();
-        Level.PlayParticles(true);
-        settingsGO.IfAlive()?.Destroy();
-        Config.stopUpdate = wasStopped;
+        Resume();
     }
 
     public override void OnButtonPressed(string btnName)
@@ -60,6 +54,7 @@ public sealed class GameManagerState_Pause : GameManagerState
     public void BackToGame()
     {
         Confirm();
+        Resume();
         if (Room.HasUnbeatenBoss)
         {
             Log.Info($"back to boss level!");
@@ -88,24 +83,51 @@ public sealed class GameManagerState_Pause : GameManagerState
         GameScreenManager.instance.LoadOldScene(IsStory ? "screen_map" : "screen_mode_select", false);
     }
 
-    /// <summary>Takes the humans' moves away, or gives each back those it had.</summary>
+    /// <summary>Takes the humans' moves away and holds every actor's clips, or gives the moves back and sets the clips going.</summary>
     public void SetPlayersActive(bool b)
     {
         if (b)
         {
             heldDucks.ForEach(held => (held.Duck.walkAllowed, held.Duck.bombsAllowed, held.Duck.reflectAllowed) = held.Allowed);
             heldDucks.Clear();
-            return;
+        }
+        else
+        {
+            foreach (LiveThing duck in game.players.Where(actor => !actor.isAI))
+            {
+                heldDucks.Add((duck, (duck.walkAllowed, duck.bombsAllowed, duck.reflectAllowed)));
+                (duck.walkAllowed, duck.bombsAllowed, duck.reflectAllowed) = (false, false, false);
+            }
         }
 
-        foreach (LiveThing duck in game.players.Where(actor => !actor.isAI))
+        float speed = b ? 1 : 0;
+        foreach (LiveThing actor in game.players.Where(actor => actor.IsAlive()))
         {
-            heldDucks.Add((duck, (duck.walkAllowed, duck.bombsAllowed, duck.reflectAllowed)));
-            (duck.walkAllowed, duck.bombsAllowed, duck.reflectAllowed) = (false, false, false);
+            actor.Entity.FindAll<ClipPlayer>(includeInactive: true).ForEach(clip => clip.Speed = speed);
         }
     }
 
-    public void StopBoss() => game.RoomBoss?.StopAllAnimations();
+    /// <summary>Weak walls crumble on a clip, so theirs are the tiles that must hold.</summary>
+    public void SetAnimatedTilesSpeed(float speed)
+    {
+        for (int floor = 0; floor < Level.PAINT_FLOOR; floor++)
+        {
+            for (int y = 0; y < Level.levelHeight; y++)
+            {
+                for (int x = 0; x < Level.levelWidth; x++)
+                {
+                    if (Level.GetTileValue(x, y, floor) == Level.WEAK_ID && Level.GetTileObject(x, y)?.Find<Animator>() is { } animator)
+                    {
+                        animator.Speed = speed;
+                    }
+                }
+            }
+        }
+    }
+
+    public void SetBombAnimationsSpeed(float speed) => ObjectPool.instance.SetBombAnimationsSpeed(speed);
+
+    public void StopBoss() => PausedBoss?.StopAllAnimations();
 
     protected override void OnFrame()
     {
@@ -121,6 +143,8 @@ public sealed class GameManagerState_Pause : GameManagerState
     }
 
     protected override void OnDestroy() => HearEverySeat(false);
+
+    private Boss? PausedBoss => (game.enemies.FirstOrDefault(actor => actor.isBoss) as Boss).IfAlive();
 
     private static void RestoreMusicVolume() =>
         Music?.Volume = Room.MusicVolume;
@@ -149,20 +173,51 @@ public sealed class GameManagerState_Pause : GameManagerState
         settingsIngameManager.SetState(this);
     }
 
-    /// <summary>Clips are the game's clock, so all are held: actors, bombs, tiles, traps, effects and the text box.</summary>
-    private void HoldClips()
+    /// <summary>
+    /// Clips are the game's clock, so all are held: actors, bombs, tiles, traps, effects, a boss's extras and the text box.
+    /// Each clip's own speed is noted first, so that the resume gives back exactly that.
+    /// </summary>
+    private void Freeze()
     {
-        foreach (ClipPlayer player in game.PlayCanvas.Entity.FindAll<ClipPlayer>())
+        foreach (ClipPlayer clip in game.PlayCanvas.Entity.FindAll<ClipPlayer>(includeInactive: true))
         {
-            heldClips.Add((player, player.Speed));
-            player.Speed = 0;
+            heldClips.Add((clip, clip.Speed));
+            clip.Speed = 0;
         }
+
+        SetPlayersActive(false);
+        SetAnimatedTilesSpeed(0);
+        SetBombAnimationsSpeed(0);
+        if (Room.bossLevel)
+        {
+            StopBoss();
+        }
+
+        Level.PlayParticles(false);
+        frozen = true;
     }
 
-    private void ReleaseClips()
+    private void Resume()
     {
-        heldClips.ForEach(held => held.Player.Speed = held.Speed);
+        if (!frozen)
+        {
+            return;
+        }
+
+        frozen = false;
+        SetPlayersActive(true);
+        SetAnimatedTilesSpeed(1);
+        SetBombAnimationsSpeed(1);
+        if (Room.bossLevel)
+        {
+            PausedBoss?.ResumeAllAnimations();
+        }
+
+        heldClips.ForEach(held => held.Player.IfAlive()?.Speed = held.Speed);
         heldClips.Clear();
+        Level.PlayParticles(true);
+        settingsGO.IfAlive()?.Destroy();
+        Config.stopUpdate = wasStopped;
     }
 
     private void HearEverySeat(bool hear)

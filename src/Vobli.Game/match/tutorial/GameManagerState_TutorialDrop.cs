@@ -3,6 +3,9 @@ namespace Vobli;
 /// <summary>The lesson in dropping bombs, won when enough of them have gone off.</summary>
 public sealed class GameManagerState_TutorialDrop : TutorialManagerState
 {
+    /// <summary>More than any duck can hold, so the pupil starts the lesson at full health.</summary>
+    private const int AllTheHealth = 9999;
+
     private int bombsDropped;
 
     protected override int Prompt => 1;
@@ -12,6 +15,7 @@ public sealed class GameManagerState_TutorialDrop : TutorialManagerState
     protected override void Begin(Player pupil)
     {
         bombsDropped = 0;
+        pupil.SetHealth(AllTheHealth);
         pupil.bombsAllowed = true;
 
         // A blast still makes the pupil flinch, but a death would leave nobody to turn the pages.

@@ -27,6 +27,29 @@ public sealed class PauseTests
         Assert.Equal((true, false), (game.Me.bombsAllowed, game.Rival.bombsAllowed));
     }
 
+    [Theory]
+    [InlineData(false, typeof(GameManagerState_BossPlay))]
+    [InlineData(true, typeof(GameManagerState_Play))]
+    public void A_pause_holds_the_boss_as_it_was_and_goes_back_to_the_fight_only_while_the_boss_is_unbeaten(bool beaten, Type resumed)
+    {
+        using TestGame game = BossRoom.Toad(BossRoom.Phase(100, "Wait, waitTime: 100"), me: (2, 2));
+        game.RunUntil(() => Game.GetCurrentState() is GameManagerState_BossPlay { fightStarted: true });
+        if (beaten)
+        {
+            BossRoom.Hit(times: 6);
+            game.RunUntil(Game.IsCurrentState<GameManagerState_BossKey>);
+        }
+
+        Skeleton boss = BossRoom.Boss.skeletonAnimation;
+        boss.Speed = 0.5f;
+        game.Press(Actions.Start).Run(0.3f);
+        Assert.Equal(0, boss.Speed);
+
+        game.Press(Actions.Start).Step();
+        Assert.IsType(resumed, Game.GetCurrentState());
+        Assert.Equal(0.5f, boss.Speed);
+    }
+
     [Fact]
     public void Choosing_to_continue_drops_no_bomb()
     {
