@@ -4,6 +4,57 @@ namespace Vobli.Tests;
 
 public sealed class DrawOrderTests
 {
+    /// <summary>A level whose layers hold a few named objects; those whose name ends in '-' are switched off.</summary>
+    private const string Layers = """
+        components: { Level: { backgroundLayer: ./background, middleLayer: ./middle, frontLayer: ./front, topLayer: ./top } }
+        children:
+          background:
+            children: { ground: , Spike 1: , wall-: { active: false }, Spike 2: , floor: }
+          middle:
+            children:
+              low: { position: [0, -128] }
+              top: { position: [0, 0] }
+              hidden-: { position: [64, 0], active: false }
+              mid: { position: [0, -64] }
+              top2: { position: [128, 0] }
+          front:
+          top:
+        """;
+
+    [Fact]
+    public void The_first_sort_puts_higher_rows_behind_and_keeps_each_rows_order_switched_off_or_not()
+    {
+        using var engine = new TestEngine(("templates/layers.yaml", Layers));
+        Level level = Entity.Instantiate("layers").Require<Level>();
+
+        level.SortLayers();
+
+        Assert.Equal("top hidden- top2 mid low", Names(level.middleLayer));
+    }
+
+    [Fact]
+    public void Two_objects_swap_places_and_those_between_them_stay()
+    {
+        using var engine = new TestEngine(("templates/layers.yaml", Layers));
+        Level level = Entity.Instantiate("layers").Require<Level>();
+        Transform layer = level.middleLayer;
+
+        level.SwapChildren(layer.Child(4), layer.Child(0));
+
+        Assert.Equal("top2 top hidden- mid low", Names(layer));
+    }
+
+    [Fact]
+    public void The_ring_is_brought_in_front_of_the_background_which_keeps_its_order()
+    {
+        using var engine = new TestEngine(("templates/layers.yaml", Layers));
+        Level level = Entity.Instantiate("layers").Require<Level>();
+
+        level.SortBackgroundLayer();
+
+        Assert.Equal("ground wall- floor Spike 1 Spike 2", Names(level.backgroundLayer));
+    }
+
     [Fact]
     public void A_reversed_layer_is_put_right_and_the_duck_that_moved_last_is_in_front_without_allocating()
     {
@@ -25,4 +76,6 @@ public sealed class DrawOrderTests
             Assert.True(moved.Transform.SiblingIndex > still.Transform.SiblingIndex);
         }
     }
+
+    private static string Names(Transform layer) => string.Join(' ', layer.Children.Select(child => child.Entity.Name));
 }
