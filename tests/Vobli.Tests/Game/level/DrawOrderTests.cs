@@ -21,38 +21,30 @@ public sealed class DrawOrderTests
           top:
         """;
 
-    [Fact]
-    public void The_first_sort_puts_higher_rows_behind_and_keeps_each_rows_order_switched_off_or_not()
+    [Theory]
+    [InlineData("SortLayers", "top hidden- top2 mid low")] // higher rows behind; a row keeps its order, switched off or not
+    [InlineData("SwapChildren", "top2 top hidden- mid low")] // the first and the last trade places, and those between stay
+    [InlineData("SortBackgroundLayer", "ground wall- floor Spike 1 Spike 2")] // the ring in front; the rest keeps its order
+    public void Each_rule_of_order_moves_only_what_it_must(string rule, string expected)
     {
         using var engine = new TestEngine(("templates/layers.yaml", Layers));
         Level level = Entity.Instantiate("layers").Require<Level>();
+        Transform layer = rule == "SortBackgroundLayer" ? level.backgroundLayer : level.middleLayer;
 
-        level.SortLayers();
+        switch (rule)
+        {
+            case "SortLayers":
+                level.SortLayers();
+                break;
+            case "SwapChildren":
+                level.SwapChildren(layer.Child(4), layer.Child(0));
+                break;
+            default:
+                level.SortBackgroundLayer();
+                break;
+        }
 
-        Assert.Equal("top hidden- top2 mid low", Names(level.middleLayer));
-    }
-
-    [Fact]
-    public void Two_objects_swap_places_and_those_between_them_stay()
-    {
-        using var engine = new TestEngine(("templates/layers.yaml", Layers));
-        Level level = Entity.Instantiate("layers").Require<Level>();
-        Transform layer = level.middleLayer;
-
-        level.SwapChildren(layer.Child(4), layer.Child(0));
-
-        Assert.Equal("top2 top hidden- mid low", Names(layer));
-    }
-
-    [Fact]
-    public void The_ring_is_brought_in_front_of_the_background_which_keeps_its_order()
-    {
-        using var engine = new TestEngine(("templates/layers.yaml", Layers));
-        Level level = Entity.Instantiate("layers").Require<Level>();
-
-        level.SortBackgroundLayer();
-
-        Assert.Equal("ground wall- floor Spike 1 Spike 2", Names(level.backgroundLayer));
+        Assert.Equal(expected, string.Join(' ', layer.Children.Select(child => child.Entity.Name)));
     }
 
     [Fact]
@@ -76,6 +68,4 @@ public sealed class DrawOrderTests
             Assert.True(moved.Transform.SiblingIndex > still.Transform.SiblingIndex);
         }
     }
-
-    private static string Names(Transform layer) => string.Join(' ', layer.Children.Select(child => child.Entity.Name));
 }
