@@ -152,8 +152,9 @@ public sealed class Level : Component
     public void SetExplosionTileInArray(int posX, int posY, TileElement? explosionTile, int floor) =>
         explosionTiles[floor][posY][posX] = explosionTile;
 
+    /// <summary>Null also once a teardown has dropped the objects' rows, a moment before the codes.</summary>
     public Entity? GetTileObject(int targetX, int targetY) =>
-        IsInside(targetX, targetY) ? levelTileObjects[targetY][targetX].IfAlive() : null;
+        IsInside(targetX, targetY) && targetY < levelTileObjects.Length ? levelTileObjects[targetY][targetX].IfAlive() : null;
 
     /// <summary>The tile of the visible object on a blocking cell.</summary>
     public TileElement? GetTileElement(int posX, int posY) => GetTileObject(posX, posY)?.Get<TileElement>();

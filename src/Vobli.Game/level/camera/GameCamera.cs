@@ -21,6 +21,7 @@ public sealed class GameCamera : Component
 
     public Camera cam = null!;
     public float smoothZoom = DefaultSmoothness;
+    public float smoothPosition = DefaultSmoothness;
 
     /// <summary>What the story camera looks at once there is no main player.</summary>
     public Vector2 lastPlayerPosition;
@@ -34,7 +35,6 @@ public sealed class GameCamera : Component
     private float maxZoomToUse;
     private int levelWidth;
     private int levelHeight;
-    private float smoothPosition = DefaultSmoothness;
     private float scaleLerp = 1;
     private Vector2 positionLerp;
     private (Transform? Parent, int Index) containerHome;

@@ -14,6 +14,9 @@ public sealed class Coin : GameElement
     /// <summary>How many coins this one counts for.</summary>
     public int coinValue;
 
+    /// <summary>Left at 0: coins are told apart by reference.</summary>
+    public int id;
+
     public Vec2 currentPosition = null!;
 
     private FiniteStateMachine<CoinState> stateMachine = null!;

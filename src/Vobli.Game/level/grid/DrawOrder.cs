@@ -8,13 +8,50 @@ public static class DrawOrder
 
     extension(Level level)
     {
-        /// <summary>The first order of a new level: by height alone.</summary>
-        public void SortLayers() => Sort(level.middleLayer, static (a, b) => b.LocalPosition.Y.CompareTo(a.LocalPosition.Y));
+        /// <summary>
+        /// The first order of a new level, by height alone: neighbours trade places until every higher row comes first.
+        /// A height is a consistent order, so the swaps settle, and objects of one row keep their order.
+        /// </summary>
+        public void SortLayers()
+        {
+            Transform layer = level.middleLayer;
+            bool swapped = true;
+            for (int pass = 0; swapped && pass < layer.ChildCount; pass++)
+            {
+                swapped = false;
+                for (int i = 0; i + 1 < layer.ChildCount; i++)
+                {
+                    (Transform upper, Transform lower) = (layer.Child(i), layer.Child(i + 1));
+                    if (upper.LocalPosition.Y < lower.LocalPosition.Y)
+                    {
+                        level.SwapChildren(upper, lower);
+                        swapped = true;
+                    }
+                }
+            }
+        }
 
-        public void SortLayersOnUpdate() => Sort(level.middleLayer, SortDepths);
+        /// <summary>Two objects of one layer trade their places in its draw order.</summary>
+        public void SwapChildren(Transform a, Transform b)
+        {
+            int formerPlace = a.SiblingIndex;
+            a.SiblingIndex = b.SiblingIndex;
+            b.SiblingIndex = formerPlace;
+        }
 
-        /// <summary>Brings the pieces of the sudden-death ring in front of the rest of the background.</summary>
-        public void SortBackgroundLayer() => Sort(level.backgroundLayer, static (a, b) => IsSpike(a).CompareTo(IsSpike(b)));
+        /// <summary>The frequent order: the active objects by <see cref="SortDepths"/>, and the inactive ones after them.</summary>
+        public void SortLayersOnUpdate() => SortActive(level.middleLayer);
+
+        /// <summary>Brings the pieces of the sudden-death ring in front of the rest of the background, which keeps its order.</summary>
+        public void SortBackgroundLayer()
+        {
+            Transform layer = level.backgroundLayer;
+            using var scratch = ScratchList<Transform>.Take();
+            List<Transform> order = scratch.Items;
+            order.AddRange(layer.Children.Where(child => !IsSpike(child)));
+            order.AddRange(layer.Children.Where(IsSpike));
+            layer.ReorderChildren(order);
+        }
     }
 
     /// <summary>Negative puts the first object behind the second, positive in front of it.</summary>
@@ -34,7 +71,9 @@ public static class DrawOrder
 
         if (first.X == second.X)
         {
-            return !Both(child1, child2, BombTag, out Bomb bomb1, out Bomb bomb2) ? 0 : bomb1.timestamp > bomb2.timestamp ? 1 : -1;
+            return Both(child1, child2, BombTag, out Bomb bomb1, out Bomb bomb2) && bomb1 != bomb2
+                ? bomb1.timestamp > bomb2.timestamp ? 1 : -1
+                : 0;
         }
 
         return Both(child1, child2, null, out TileElement tile1, out TileElement tile2) && tile1.floor != tile2.floor
@@ -44,9 +83,9 @@ public static class DrawOrder
 
     /// <summary>
     /// An insertion sort of the active children; the inactive ones go last. It is quick on a layer that is nearly in order,
-    /// and unlike a library sort it accepts rules that are not a consistent order.
+    /// and unlike a library sort it accepts rules that are not a consistent order, as those of <see cref="SortDepths"/> are.
     /// </summary>
-    private static void Sort(Transform layer, Comparison<Transform> compare)
+    private static void SortActive(Transform layer)
     {
         using var scratch = ScratchList<Transform>.Take();
         List<Transform> order = scratch.Items;
@@ -58,7 +97,7 @@ public static class DrawOrder
             if (child.Entity.ActiveSelf)
             {
                 place = active++;
-                while (place > 0 && compare(order[place - 1], child) > 0)
+                while (place > 0 && SortDepths(order[place - 1], child) > 0)
                 {
                     place--;
                 }

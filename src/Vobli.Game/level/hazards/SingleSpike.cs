@@ -9,8 +9,10 @@ public sealed class SingleSpike : TileElement
     public bool startOff;
 
     private bool isSpikeShowing;
+    private bool checkPlayerOnTop;
     private bool enableSpikeOnPlayerExit;
 
+    /// <summary>Waits for the main player to step onto the spike, then for it to step off, and raises it.</summary>
     public void UpdateSingleSpikes()
     {
         if (isSpikeShowing || GameManager.instance.MainPlayer.IfAlive() is not { } player)
@@ -18,13 +20,15 @@ public sealed class SingleSpike : TileElement
             return;
         }
 
-        if (player.GetCurrentTileX() == posX && player.GetCurrentTileY() == posY)
+        bool onTop = player.GetCurrentTileX() == posX && player.GetCurrentTileY() == posY;
+        if (checkPlayerOnTop && onTop)
         {
-            enableSpikeOnPlayerExit = true;
+            (checkPlayerOnTop, enableSpikeOnPlayerExit) = (false, true);
         }
-        else if (enableSpikeOnPlayerExit)
+
+        if (enableSpikeOnPlayerExit && !onTop)
         {
-            isSpikeShowing = true;
+            (isSpikeShowing, enableSpikeOnPlayerExit) = (true, false);
             TurnOn();
         }
     }
@@ -40,7 +44,7 @@ public sealed class SingleSpike : TileElement
     protected override void OnFirstFrame()
     {
         Level.instance.singleSpikes.Add(this);
-        isSpikeShowing = !startOff;
+        (isSpikeShowing, checkPlayerOnTop) = (!startOff, startOff);
         if (startOff)
         {
             Play("off");

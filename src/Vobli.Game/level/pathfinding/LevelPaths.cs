@@ -13,6 +13,7 @@ public static class LevelPaths
             GridGraph map = level.map;
             bool isThere = start.IsEqualTo(goal);
             level.GetObstaclesInMap(start, bossIgnoreCollisions);
+            map.Forests.Clear();
             List<Node> path = isThere ? [] : AStar.Search(map, map.Grid[start.x, start.y], map.Grid[goal.x, goal.y]);
             Log.Info($"NODE PATH COUNT: {path.Count} GOAL IGUAL TARGET: {isThere}");
             return path;

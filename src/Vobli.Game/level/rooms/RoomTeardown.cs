@@ -10,7 +10,9 @@ public static class RoomTeardown
             Clear(level.levelTileObjects, tile => tile.Destroy());
             Clear(level.paintTileElements, tile => tile.Entity.Destroy());
             Clear(level.singlePlayerTileElements, tile => tile.Entity.Destroy());
+            level.secretsTiles.ForEach(secret => secret.IfAlive()?.DestroyComponent());
             level.secretsTiles.Clear();
+            level.levelTileObjects = [];
         }
 
         public void RemovePowerups() => Clear(level.powerUpArray, powerUp => powerUp.SetState<PowerUpState_Sleep>());

@@ -4,4 +4,7 @@ namespace Vobli;
 public sealed class Stairs : TileElement
 {
     public StairsType stairsType;
+
+    /// <summary>Cells that a staircase may name in its template; the game reads none of them.</summary>
+    public Vec2[] positionsToEnable = [];
 }

@@ -1,6 +1,9 @@
 namespace Vobli;
 
-/// <summary>Whatever a level puts on a cell: its kind and floor, what it drops, and its picture, clips and paint.</summary>
+/// <summary>
+/// Whatever a level puts on a cell: its kind and floor, what it drops, and its picture, clips and paint.
+/// Paint mode's operations are in <see cref="TilePaint"/>.
+/// </summary>
 public class TileElement : Component
 {
     public const int Unpainted = -1;
@@ -149,7 +152,8 @@ public class TileElement : Component
         _ => 0,
     };
 
-    private Image Picture => img.IfAlive() ?? (img = Entity.Require<Image>());
+    /// <summary>The tile's picture, looked up on first use.</summary>
+    internal Image Picture => img.IfAlive() ?? (img = Entity.Require<Image>());
 
     /// <summary>Plays a clip unless it was the last one asked for. False if the tile has no animator.</summary>
     /// <param name="offset">0 plays it from the start, and 1 shows its last frame.</param>
@@ -194,7 +198,7 @@ public class TileElement : Component
         }
         else if (animationName == "paint")
         {
-            PaintTile(paintColor);
+            this.PaintTile(paintColor);
         }
     }
 
@@ -239,74 +243,6 @@ public class TileElement : Component
 
     public void UpdateTile() => shake?.Update();
 
-    /// <summary>Wins the tile for a player's team. A blast leaves the look to the pieces that it lays on top.</summary>
-    public void SetImageColor(int playerID, bool fromExplosion)
-    {
-        int painters = MatchData.instance.GetTeamForPlayer(playerID);
-        bool changesHands = painters != paintColor;
-        if (changesHands)
-        {
-            HandOver(painters, playerID);
-        }
-
-        SetImageSprite(changesHands && fromExplosion ? PaintSprites.instance.CENTER : PaintSprites.instance.CENTER_DROP, true);
-        if (!fromExplosion)
-        {
-            PaintTile(painters);
-            showingTile = true;
-        }
-    }
-
-    /// <summary>Changes the owner only; <see cref="PlayPaintAnimation"/> shows it later.</summary>
-    public void StealColor(int newColor, int attackerId)
-    {
-        if (newColor != paintColor)
-        {
-            HandOver(newColor, attackerId);
-            HudManager.instance.RefreshPaintBar();
-        }
-    }
-
-    /// <summary>Shows a player's colour without counting the tile for anyone.</summary>
-    public void FindColorAndPaint(int playerID)
-    {
-        paintColor = MatchData.instance.GetTeamForPlayer(playerID);
-        PaintTile(paintColor);
-    }
-
-    public void PaintTile(int colorId) => img.IfAlive()?.Colour = HudManager.instance.teamColors[colorId];
-
-    public void PlayPaintAnimation(int colorToSet)
-    {
-        paintAnimator!.Entity.SetActive(true);
-        paintAnimator.Entity.Require<Image>().Colour = HudManager.instance.teamColors[colorToSet];
-        paintAnimator.Play("paint", 0);
-    }
-
-    /// <param name="dist">The cell's offset from the centre of the blast, with y up.</param>
-    public void SetPaintTileSprite(Vec2 dist)
-    {
-        if (PaintSprites.instance.FloorPiece(dist) is { } piece)
-        {
-            Picture.Sprite = piece;
-            tileExplosionId = TileGeometry.GetExplosionIdFromPosition(dist);
-        }
-
-        Picture.SetNativeSize();
-    }
-
-    /// <inheritdoc cref="SetPaintTileSprite"/>
-    public void SetPaintedWallTileSprite(Vec2 dist, bool useRightImage)
-    {
-        if (PaintSprites.instance.WallPiece(dist, useRightImage) is ({ } piece, var mirrored))
-        {
-            Picture.Sprite = piece;
-            Picture.Transform.Scale = new Vector2(mirrored ? -1 : 1, 1);
-        }
-
-        Picture.SetNativeSize();
-    }
-
     public override void CheckContent()
     {
         paintAnimator?.ExpectEvent("paint", nameof(AnimationHandler.TileAnimationComplete), "paint");
@@ -340,16 +276,4 @@ public class TileElement : Component
     }
 
     private void BindAnimationHandler(bool includeInactive) => Entity.Find<AnimationHandler>(includeInactive)?.tileElement = this;
-
-    private void HandOver(int newColor, int painterId)
-    {
-        MatchData match = MatchData.instance;
-        if (paintColor != Unpainted)
-        {
-            match.SubstractPaintedTile(paintColor, paintedById);
-        }
-
-        (paintColor, paintedById) = (newColor, painterId);
-        match.SetPaintedTile(match.GetTeamForPlayer(painterId), painterId);
-    }
 }

@@ -86,4 +86,27 @@ public sealed class HazardTests
         var changes = tracks.Where((track, i) => i == 0 || track != tracks[i - 1]);
         Assert.Contains("xx... .xxx. ...xx ..xx. xx...", string.Join(' ', changes));
     }
+
+    [Fact]
+    public void A_level_built_again_ticks_only_its_own_traps_and_saws()
+    {
+        using var game = Match("""
+            ###########
+            #1T......2#
+            #.........#
+            #.........#
+            #Z........#
+            ###########
+            """);
+        Level level = Level.instance;
+
+        level.RemoveAllTileObjects();
+        level.levelConfig.Entity.Destroy();
+        level.ResetLevel();
+        game.Step();
+        level.CreateLevel(1);
+        game.Step();
+
+        Assert.Equal((1, 1), (level.spikeTiles.Count, level.sawTiles.Count));
+    }
 }
