@@ -85,12 +85,21 @@ public sealed class StoryCellTests
             ("Level1_2_2", (2, 2), Colour.White), (Persistence.instance.currentLevelName, CellOf(game.Me), game.Me.playerImage.Colour));
     }
 
-    [Fact]
-    public void A_spring_brings_the_duck_out_of_a_hole_in_the_next_room()
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(true, 0)]
+    public void A_spring_brings_the_duck_out_of_a_hole_in_the_next_room_to_the_players_own_music(bool fromTheDark, float volume)
     {
-        using var game = Story([Room(Cell('J'), $"legend: {{ J: {ToRoomTwo} }}"), Room(Cell('.', start: '.'))]);
+        using var game = Story(
+            [Room(Cell('J'), $"legend: {{ J: {ToRoomTwo} }}\nsettings: {{ darkLevel: {fromTheDark.ToString().ToLowerInvariant()} }}"),
+             Room(Cell('.', start: '.'))]);
+        Persistence.instance.musicVol = volume;
+        game.RunUntil(game.Me.IsCurrentState<PlayerState_Idle>);
         game.Press(Actions.Right).RunUntil(game.Me.IsCurrentState<PlayerState_ExitHole>).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>);
-        Assert.False(Persistence.instance.backFromDark);
+        Assert.Equal(
+            (false, volume, volume),
+            (Persistence.instance.backFromDark, Persistence.instance.musicVol, SoundManager.instance.musicAudioSource.Volume));
     }
 
     [Fact]
