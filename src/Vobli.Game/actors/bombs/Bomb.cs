@@ -142,6 +142,15 @@ public sealed class Bomb : GameElement
 
     public int GetCurrentPosY() => -Utils.GetTileFromPosition(Transform.Position.Y);
 
+    /// <summary>The code of a cell on the bomb's floor.</summary>
+    public int CodeAt(int x, int y) => Level.instance.GetTileValue(x, y, floor);
+
+    /// <summary>Whether a drill may carry a duck onto a cell.</summary>
+    public bool HasRoomForDuck(int x, int y) => CodeAt(x, y) is 0 or Level.WEAK_ID && !Utils.IsAnyPlayerInPosition(x, y);
+
+    /// <summary>Raises a drill that lies on its side off the floor.</summary>
+    public void Lift() => Transform.Position += new Vector2(0, Config.BOMB_DRILL_OFFSET_Y_MOVING);
+
     /// <summary>Takes a cell of the bomb's floor, so that it blocks and others find it.</summary>
     public void Register(int x, int y)
     {
