@@ -49,6 +49,23 @@ public abstract class PlayerState : State
     protected void Walk(Vec2 movementDir) =>
         player.SetState<PlayerState_Move>(new FSMData { floatData = movementDir.x, floatData2 = movementDir.y });
 
+    /// <summary>The action buttons of a duck that is on its tile: lay a bomb, swing the shield, or dash.</summary>
+    protected void Act(string btnName, bool bombsAllowed)
+    {
+        switch (btnName)
+        {
+            case Actions.Bomb or Actions.Special when bombsAllowed:
+                player.TryPlaceBomb(isSpecial: btnName == Actions.Special);
+                break;
+            case Actions.Shield:
+                player.TryToReflect();
+                break;
+            case Actions.Dash:
+                player.TryToDash();
+                break;
+        }
+    }
+
     /// <summary>Makes a human stand: in the tutorial, with only the moves that the lesson allows.</summary>
     protected void Stand()
     {

@@ -26,6 +26,23 @@ public sealed class StoryCellTests
         game.Hold(Actions.Up).RunUntil(GameManager.instance.IsCurrentState<GameManagerState_LevelEnd>, 5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bumping_the_story_egg_or_a_rivals_lying_drill_ends_the_walk_and_the_duck_walks_on(bool drill)
+    {
+        using var game = drill ? Match(OpenArena, me: (2, 2), rival: (9, 9)) : Story(Cell('G'));
+        if (drill)
+        {
+            game.Me.invulnerable = true;
+            Eggs.Place(3, 2, BombType.Drill, owner: 1);
+        }
+
+        game.Press(Actions.Right).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>, 1);
+        Assert.Equal(((2, 2), Dir.Right), (CellOf(game.Me), game.Me.facingDir));
+        game.Press(Actions.Down).RunUntil(() => CellOf(game.Me) == (2, 3), 1);
+    }
+
     [Fact]
     public void The_golden_feather_is_worth_a_fourth_heart()
     {
