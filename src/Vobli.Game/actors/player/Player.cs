@@ -40,8 +40,8 @@ public sealed class Player : LiveThing
     public override void SetUpActor()
     {
         base.SetUpActor();
-        CreateRegularMovementDirs();
-        SetRegularMovementDir();
+        this.CreateRegularMovementDirs();
+        this.SetRegularMovementDir();
         isDead = false;
         canUseShield = true;
         lastMovementTimestamp = playerId;
