@@ -76,6 +76,9 @@ public abstract class LiveThing : GameElement
     public bool parryAllowed = true;
     public bool damageAllowed = true;
 
+    /// <summary>The actor's rectangle on the game canvas, which its tile is read from.</summary>
+    public Transform rt => Transform;
+
     /// <summary>The duck that the story is about.</summary>
     public bool IsStoryHero => playerId == 0 && !isBoss && Config.gameMode == GameMode.SinglePlayer;
 

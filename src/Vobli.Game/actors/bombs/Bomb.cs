@@ -46,6 +46,9 @@ public sealed class Bomb : GameElement
     private bool sparkPlayed;
     private bool anticipationPlayed;
 
+    /// <summary>The bomb's rectangle on the game canvas, which its tile is read from.</summary>
+    public Transform rt => Transform;
+
     private static GameConfig Config => GameConfig.instance;
 
     /// <summary>Once, when the pool makes it: gives the bomb its kind, its states and its sprite.</summary>
