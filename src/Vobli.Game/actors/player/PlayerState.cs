@@ -32,6 +32,10 @@ public abstract class PlayerState : State
     {
     }
 
+    /// <summary>In a paint match every floor tile is marked as paint, which must not stop a duck that slides over it.</summary>
+    protected static bool IsPaintFloor(Vec2 tile) =>
+        Config.gameMode == GameMode.Paint && tile.CodeOn(Level.PAINT_FLOOR) >= Level.PAINT_ID;
+
     /// <summary>A press also arrives under its name in the menus, which must not count as a second press.</summary>
     protected static bool IsMenuName(string btnName) => btnName is Actions.Accept or Actions.Cancel;
 
