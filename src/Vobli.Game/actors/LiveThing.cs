@@ -1,6 +1,7 @@
 namespace Vobli;
 
 /// <summary>What every actor shares, duck, enemy or boss: its place on the grid, its health and the timers that run on it.</summary>
+/// <remarks>The damage entry's choices are in <see cref="Blow"/>, and poison's muddled keys in <see cref="ActorPoison"/>.</remarks>
 public abstract class LiveThing : GameElement
 {
     private const float FlickerAlpha = 0.5f;
@@ -74,6 +75,9 @@ public abstract class LiveThing : GameElement
     public bool walkAllowed = true;
     public bool parryAllowed = true;
     public bool damageAllowed = true;
+
+    /// <summary>The actor's rectangle on the game canvas, which its tile is read from.</summary>
+    public Transform rt => Transform;
 
     /// <summary>The duck that the story is about.</summary>
     public bool IsStoryHero => playerId == 0 && !isBoss && Config.gameMode == GameMode.SinglePlayer;
@@ -248,55 +252,6 @@ public abstract class LiveThing : GameElement
         shieldTime = Config.VOBLI_BROKEN_SHIELD_TIME;
     }
 
-    public void ResetPoisonTimer(bool directHit)
-    {
-        checkPoison = true;
-        poisonTime = directHit ? Config.POISON_TIME_AFTER_HIT : Config.POISON_TIME;
-    }
-
-    public void Poison(bool directHit)
-    {
-        Log.Info($"ID: {playerId} is now poisoned");
-        ResetPoisonTimer(directHit);
-        isPoisoned = true;
-        SetPoisonedMovementDir();
-        SetStatesFxAnimation("poison");
-    }
-
-    public void StopPoison()
-    {
-        checkPoison = false;
-        isPoisoned = false;
-        poisonTime = Config.POISON_TIME;
-        SetRegularMovementDir();
-        StopStatesFx();
-    }
-
-    public void CreateRegularMovementDirs() => regularMovementDirs = DirsInKeyOrder();
-
-    public void SetRegularMovementDir() => currentMovementDirs = [.. regularMovementDirs];
-
-    public void SetPoisonedMovementDir()
-    {
-        // No entry is ever swapped with itself, so the shuffle is one cycle and no key keeps its own direction.
-        List<Vec2> dirs = DirsInKeyOrder();
-        for (int i = dirs.Count - 1; i > 0; i--)
-        {
-            int other = Rng.Int(0, i);
-            (dirs[i], dirs[other]) = (dirs[other], dirs[i]);
-        }
-
-        for (int i = 0; i < dirs.Count; i++)
-        {
-            Log.Info($"{i} - {dirs[i]}");
-        }
-
-        currentMovementDirs = dirs;
-    }
-
-    /// <summary>The direction in which a direction key leads at present.</summary>
-    public int GetPoisonDir(int keyIndex) => Math.Max(TileGeometry.GetIntDirFromVecDir(currentMovementDirs[keyIndex]), Dir.Left);
-
     /// <summary>The art faces left, so right is its mirror image. Up and down leave it as it is.</summary>
     public void FaceSprite(int dir)
     {
@@ -354,7 +309,7 @@ public abstract class LiveThing : GameElement
 
         if (checkPoison && Countdown.HasRunOut(ref poisonTime))
         {
-            StopPoison();
+            this.StopPoison();
         }
     }
 
@@ -378,6 +333,4 @@ public abstract class LiveThing : GameElement
             playerImage.Colour = Colour.White.WithAlpha(playerImage.Colour.A == 1 ? FlickerAlpha : 1);
         }
     }
-
-    private static List<Vec2> DirsInKeyOrder() => [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 }

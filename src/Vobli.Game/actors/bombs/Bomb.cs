@@ -46,6 +46,9 @@ public sealed class Bomb : GameElement
     private bool sparkPlayed;
     private bool anticipationPlayed;
 
+    /// <summary>The bomb's rectangle on the game canvas, which its tile is read from.</summary>
+    public Transform rt => Transform;
+
     private static GameConfig Config => GameConfig.instance;
 
     /// <summary>Once, when the pool makes it: gives the bomb its kind, its states and its sprite.</summary>
@@ -141,6 +144,15 @@ public sealed class Bomb : GameElement
     public int GetCurrentPosX() => TileGeometry.GetTileFromPosition(Transform.Position.X);
 
     public int GetCurrentPosY() => -TileGeometry.GetTileFromPosition(Transform.Position.Y);
+
+    /// <summary>The code of a cell on the bomb's floor.</summary>
+    public int CodeAt(int x, int y) => Level.instance.GetTileValue(x, y, floor);
+
+    /// <summary>Whether a drill may carry a duck onto a cell.</summary>
+    public bool HasRoomForDuck(int x, int y) => CodeAt(x, y) is 0 or Level.WEAK_ID && !ActorQueries.IsAnyPlayerInPosition(x, y);
+
+    /// <summary>Raises a drill that lies on its side off the floor.</summary>
+    public void Lift() => Transform.Position += new Vector2(0, Config.BOMB_DRILL_OFFSET_Y_MOVING);
 
     /// <summary>Takes a cell of the bomb's floor, so that it blocks and others find it.</summary>
     public void Register(int x, int y)

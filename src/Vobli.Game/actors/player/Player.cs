@@ -2,14 +2,12 @@ namespace Vobli;
 
 /// <summary>A duck, steered by a person or by a planner: it hands buttons, frames and clip events to its current state.</summary>
 /// <remarks>
-/// What its states can do and look at is in <see cref="PlayerActions"/>, <see cref="PlayerPickups"/>,
-/// <see cref="PlayerPowerUps"/> and <see cref="PlayerHazards"/>.
+/// How its buttons reach its states is in <see cref="PlayerInput"/>; what its states can do and look at is in
+/// <see cref="PlayerActions"/>, <see cref="PlayerPickups"/>, <see cref="PlayerPowerUps"/> and <see cref="PlayerHazards"/>.
 /// </remarks>
 public sealed class Player : LiveThing
 {
     private const float StaminaFillsPerSecond = 80;
-
-    private static readonly int[] ResumeOrder = [Dir.Left, Dir.Right, Dir.Up, Dir.Down];
 
     /// <summary>For how long each direction key has been held, by direction code; 0 while it is up.</summary>
     public readonly int[] keysArray = new int[4];
@@ -35,8 +33,6 @@ public sealed class Player : LiveThing
     private FiniteStateMachine<PlayerState>? stateMachine;
     private bool inputEnabled = true;
 
-    public bool IsAnyKeyPressed => IsKeyHeld(Dir.Left) || IsKeyHeld(Dir.Up) || IsKeyHeld(Dir.Right) || IsKeyHeld(Dir.Down);
-
     public Vec2 TileInFront => TileGeometry.GetPositionFromFacingDir(GetCurrentTileX(), GetCurrentTileY(), facingDir);
 
     private PlayerState? CurrentState => stateMachine?.CurrentState;
@@ -44,8 +40,8 @@ public sealed class Player : LiveThing
     public override void SetUpActor()
     {
         base.SetUpActor();
-        CreateRegularMovementDirs();
-        SetRegularMovementDir();
+        this.CreateRegularMovementDirs();
+        this.SetRegularMovementDir();
         isDead = false;
         canUseShield = true;
         lastMovementTimestamp = playerId;
@@ -164,104 +160,7 @@ public sealed class Player : LiveThing
 
     public bool isInputEnabled() => inputEnabled;
 
-    public bool GetButton(string buttonName) => inputPlayer?.IsHeld(buttonName) ?? false;
-
-    public bool IsShieldButtonDown() => GetButton(Actions.Shield);
-
-    public bool IsBombButtonDown() => GetButton(Actions.Bomb);
-
-    public bool IsKeyHeld(int dir) => keysArray[dir] > 0;
-
-    public Vec2 GetPoisonedDirFromKey(int index) => currentMovementDirs[index];
-
-    public void OnKeyPressed(ButtonEvent press)
-    {
-        if (inputEnabled)
-        {
-            OnKeyPressed(Dir.FromAction(press.ActionName));
-            OnButtonPressed(press.ActionName);
-        }
-    }
-
-    public void OnKeyReleased(ButtonEvent release)
-    {
-        if (Dir.FromAction(release.ActionName) is var dir and not Dir.None)
-        {
-            keysArray[dir] = 0;
-        }
-    }
-
-    public void OnKeyPressed(int dir)
-    {
-        if (walkAllowed && dir is >= Dir.Left and <= Dir.Down)
-        {
-            keysArray[dir]++;
-            SetMovement(currentMovementDirs[dir]);
-        }
-    }
-
-    public void OnButtonPressed(string btnName)
-    {
-        if (GameManager.instance.GetCurrentState() is GameManagerState_Pause pause)
-        {
-            pause.OnButtonPressed(btnName);
-            return;
-        }
-
-        CurrentState?.OnButtonPressed(btnName);
-        if (btnName == Actions.Start)
-        {
-            GameManager.instance.OnStartPressed();
-        }
-    }
-
-    public void SetMovement(Vec2 movementDir)
-    {
-        if (!GetButton(Actions.Aim))
-        {
-            CurrentState?.OnPlayerMovement(movementDir);
-        }
-    }
-
-    /// <summary>Counts another frame for the keys held; of two opposite ones, for the left or the upper.</summary>
-    public void InputPlayerMovement()
-    {
-        CountHeld(IsKeyHeld(Dir.Left) ? Dir.Left : Dir.Right);
-        CountHeld(IsKeyHeld(Dir.Up) ? Dir.Up : Dir.Down);
-    }
-
-    /// <summary>Presses again what was held down while the duck was busy.</summary>
-    public void CheckKeyDown()
-    {
-        if (!walkAllowed)
-        {
-            return;
-        }
-
-        foreach (int dir in ResumeOrder)
-        {
-            if (IsKeyHeld(dir))
-            {
-                OnKeyPressed(dir);
-                return;
-            }
-        }
-
-        if (IsShieldButtonDown() && GetPreviousState() is PlayerState_Reflect)
-        {
-            OnButtonPressed(Actions.Shield);
-        }
-    }
-
     protected override void OnDestroy() => StopListening();
-
-    private void CountHeld(int dir)
-    {
-        if (IsKeyHeld(dir))
-        {
-            keysArray[dir]++;
-        }
-    }
 
     private void SetUpHuman()
     {
@@ -269,8 +168,8 @@ public sealed class Player : LiveThing
         if (controllerId >= 0)
         {
             inputPlayer = Input.Players[controllerId];
-            inputPlayer.Pressed += OnKeyPressed;
-            inputPlayer.Released += OnKeyReleased;
+            inputPlayer.Pressed += this.OnKeyPressed;
+            inputPlayer.Released += this.OnKeyReleased;
         }
 
         Log.Info($"Player {playerId} - controller: {controllerId} - special bomb: {specialBombType}");
@@ -321,7 +220,7 @@ public sealed class Player : LiveThing
 
     private void StopListening()
     {
-        inputPlayer?.Pressed -= OnKeyPressed;
-        inputPlayer?.Released -= OnKeyReleased;
+        inputPlayer?.Pressed -= this.OnKeyPressed;
+        inputPlayer?.Released -= this.OnKeyReleased;
     }
 }

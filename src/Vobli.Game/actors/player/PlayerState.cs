@@ -32,6 +32,10 @@ public abstract class PlayerState : State
     {
     }
 
+    /// <summary>In a paint match every floor tile is marked as paint, which must not stop a duck that slides over it.</summary>
+    protected static bool IsPaintFloor(Vec2 tile) =>
+        Config.gameMode == GameMode.Paint && tile.CodeOn(Level.PAINT_FLOOR) >= Level.PAINT_ID;
+
     /// <summary>A press also arrives under its name in the menus, which must not count as a second press.</summary>
     protected static bool IsMenuName(string btnName) => btnName is Actions.Accept or Actions.Cancel;
 
@@ -48,6 +52,23 @@ public abstract class PlayerState : State
 
     protected void Walk(Vec2 movementDir) =>
         player.SetState<PlayerState_Move>(new FSMData { floatData = movementDir.x, floatData2 = movementDir.y });
+
+    /// <summary>The action buttons of a duck that is on its tile: lay a bomb, swing the shield, or dash.</summary>
+    protected void Act(string btnName, bool bombsAllowed)
+    {
+        switch (btnName)
+        {
+            case Actions.Bomb or Actions.Special when bombsAllowed:
+                player.TryPlaceBomb(isSpecial: btnName == Actions.Special);
+                break;
+            case Actions.Shield:
+                player.TryToReflect();
+                break;
+            case Actions.Dash:
+                player.TryToDash();
+                break;
+        }
+    }
 
     /// <summary>Makes a human stand: in the tutorial, with only the moves that the lesson allows.</summary>
     protected void Stand()

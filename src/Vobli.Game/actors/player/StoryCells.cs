@@ -53,15 +53,11 @@ public static class StoryCells
                 GameManager.instance.GoToLevel(door.targetLevel, door.targetPosition, door.targetFloor, BossDoorWait, Dir.None);
                 break;
             case (Level.KEY_ID, Key key):
-                Grab(player, target, key.keyAnimator);
-                HUDSinglePlayer.instance.KeyGrabAnimationInHud();
-                SoundManager.Play(s => s.SFX_KEY);
+                TakeItem(player, target, key.keyAnimator, HUDSinglePlayer.instance.KeyGrabAnimationInHud);
                 key.SaveKey(target);
                 break;
             case (Level.MAP_ID, Map map):
-                Grab(player, target, map.mapAnimator);
-                HUDSinglePlayer.instance.MapGrabAnimationInHud();
-                SoundManager.Play(s => s.SFX_KEY);
+                TakeItem(player, target, map.mapAnimator, HUDSinglePlayer.instance.MapGrabAnimationInHud);
                 map.SaveMap(target);
                 break;
             case (Level.COLLECTABLE_ID, Collectable collectable):
@@ -129,6 +125,14 @@ public static class StoryCells
         Level.SetTileValue(cell.x, cell.y, 0, Level.PAINT_FLOOR);
         item.Play("grab");
         player.SetState<PlayerState_GrabItem>();
+    }
+
+    /// <summary>A key or a map is taken with a jingle, and its icon in the corner shows it.</summary>
+    private static void TakeItem(Player player, Vec2 cell, Animator item, Action showInHud)
+    {
+        Grab(player, cell, item);
+        showInHud();
+        SoundManager.Play(s => s.SFX_KEY);
     }
 
     /// <summary>The level's hidden feather is also worth a fourth heart until the level ends.</summary>

@@ -6,6 +6,10 @@ public sealed class PowerUp : GameElement
     public PowerUpType powerUpType;
     public Animator animator = null!;
     public float currentTimer;
+
+    /// <summary>A name for the power-up in logs and tools; the game itself never asks for it.</summary>
+    public int id;
+
     public Vec2 currentPosition = new(0, 0);
 
     private FiniteStateMachine<PowerUpState> stateMachine = null!;

@@ -165,12 +165,13 @@ public class DamageTests
     }
 
     [Theory]
-    [InlineData('.', 4)]
-    [InlineData('c', 3)]
-    public void A_shove_moves_a_duck_one_free_cell_and_stuns_it_until_it_shakes_that_off(char behind, int column)
+    [InlineData('.', 4, GameMode.Normal)]
+    [InlineData('c', 3, GameMode.Normal)]
+    [InlineData('.', 4, GameMode.Paint)] // every floor tile is paint
+    public void A_shove_moves_a_duck_one_free_cell_and_stuns_it_until_it_shakes_that_off(char behind, int column, GameMode mode)
     {
         using var game = Match(
-            Put(OpenArena, (4, 2), behind), me: (2, 2), rival: (3, 2), tuning: "VOBLI_SHIELD_CAN_PUSH: true, VOBLI_STUNNED_TIME: 4");
+            Put(OpenArena, (4, 2), behind), me: (2, 2), rival: (3, 2), mode, tuning: "VOBLI_SHIELD_CAN_PUSH: true, VOBLI_STUNNED_TIME: 4");
         game.Press(Actions.Shield).RunUntil(game.Rival.IsCurrentState<PlayerState_Stunned>, 1);
         Assert.Equal((column, 2), CellOf(game.Rival));
 

@@ -40,12 +40,7 @@ public abstract class BombState : State
     {
     }
 
-    /// <summary>Whether a drill may carry a duck onto a cell.</summary>
-    protected bool HasRoomForDuck(int x, int y) => CodeAt(x, y) is 0 or Level.WEAK_ID && !ActorQueries.IsAnyPlayerInPosition(x, y);
-
     protected override void OnCreate() => bomb = Entity.RequireAbove<Bomb>();
-
-    protected int CodeAt(int x, int y) => Level.GetTileValue(x, y, bomb.floor);
 
     protected void Play(string clipName) => bomb.animator.Play(clipName);
 
@@ -73,7 +68,4 @@ public abstract class BombState : State
     }
 
     protected void StandUpright() => bomb.Transform.Scale = bomb.Transform.Scale with { Y = 1 };
-
-    /// <summary>Raises a drill that lies on its side off the floor.</summary>
-    protected void Lift() => bomb.Transform.Position += new Vector2(0, Config.BOMB_DRILL_OFFSET_Y_MOVING);
 }

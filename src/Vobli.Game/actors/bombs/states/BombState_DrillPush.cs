@@ -36,8 +36,8 @@ public sealed class BombState_DrillPush : BombState
 
         currentTimer = Config.BOMB_DRILL_TIME_TO_CHANGE_TILE_PUSH;
         var (x, y) = Beyond;
-        Log.Info($"BEFORE nextTileValue: {CodeAt(x, y)} - nextPlayerInPosition: {ActorQueries.IsAnyPlayerInPosition(x, y)}");
-        if (HasRoomForDuck(x, y) && !(IsStory && FreeCells.HasGroundFeature(x, y)))
+        Log.Info($"BEFORE nextTileValue: {bomb.CodeAt(x, y)} - nextPlayerInPosition: {ActorQueries.IsAnyPlayerInPosition(x, y)}");
+        if (bomb.HasRoomForDuck(x, y) && !(IsStory && FreeCells.HasGroundFeature(x, y)))
         {
             ChangeBombTile();
         }
@@ -56,7 +56,7 @@ public sealed class BombState_DrillPush : BombState
 
         // A duck that this step knocks out settles the drill as it leaves its own state.
         psPushed.ChangePlayerTile();
-        if (IsCurrent && !HasRoomForDuck(Beyond.x, Beyond.y))
+        if (IsCurrent && !bomb.HasRoomForDuck(Beyond.x, Beyond.y))
         {
             bomb.Explode(playerPos.x, playerPos.y);
         }
@@ -65,6 +65,6 @@ public sealed class BombState_DrillPush : BombState
     private void PlaceOnDuck()
     {
         bomb.SetPosition(playerPos.x, playerPos.y);
-        Lift();
+        bomb.Lift();
     }
 }

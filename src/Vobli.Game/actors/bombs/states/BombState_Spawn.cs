@@ -8,6 +8,7 @@ public sealed class BombState_Spawn : BombState
         base.Enter(data);
         Log.Info("ENTER BombState_Spawn");
         bool spawnOnCheckpoint = data is { boolData: true };
+        bomb.explosionAnimator.Entity.SetActive(false);
         Play(spawnOnCheckpoint ? "spawn_checkpoint" : "spawn");
         SoundManager.Play(s => s.SFX_DROP);
         bomb.bombIndicator.SetImageColor(bomb.playerNameId - 1);

@@ -26,6 +26,23 @@ public sealed class StoryCellTests
         game.Hold(Actions.Up).RunUntil(GameManager.instance.IsCurrentState<GameManagerState_LevelEnd>, 5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bumping_the_story_egg_or_a_rivals_lying_drill_ends_the_walk_and_the_duck_walks_on(bool drill)
+    {
+        using var game = drill ? Match(OpenArena, me: (2, 2), rival: (9, 9)) : Story(Cell('G'));
+        if (drill)
+        {
+            game.Me.invulnerable = true;
+            Eggs.Place(3, 2, BombType.Drill, owner: 1);
+        }
+
+        game.Press(Actions.Right).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>, 1);
+        Assert.Equal(((2, 2), Dir.Right), (CellOf(game.Me), game.Me.facingDir));
+        game.Press(Actions.Down).RunUntil(() => CellOf(game.Me) == (2, 3), 1);
+    }
+
     [Fact]
     public void The_golden_feather_is_worth_a_fourth_heart()
     {
@@ -85,12 +102,21 @@ public sealed class StoryCellTests
             ("Level1_2_2", (2, 2), Colour.White), (Persistence.instance.currentLevelName, CellOf(game.Me), game.Me.playerImage.Colour));
     }
 
-    [Fact]
-    public void A_spring_brings_the_duck_out_of_a_hole_in_the_next_room()
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(true, 0)]
+    public void A_spring_brings_the_duck_out_of_a_hole_in_the_next_room_to_the_players_own_music(bool fromTheDark, float volume)
     {
-        using var game = Story([Room(Cell('J'), $"legend: {{ J: {ToRoomTwo} }}"), Room(Cell('.', start: '.'))]);
+        using var game = Story(
+            [Room(Cell('J'), $"legend: {{ J: {ToRoomTwo} }}\nsettings: {{ darkLevel: {fromTheDark.ToString().ToLowerInvariant()} }}"),
+             Room(Cell('.', start: '.'))]);
+        Persistence.instance.musicVol = volume;
+        game.RunUntil(game.Me.IsCurrentState<PlayerState_Idle>);
         game.Press(Actions.Right).RunUntil(game.Me.IsCurrentState<PlayerState_ExitHole>).RunUntil(game.Me.IsCurrentState<PlayerState_Idle>);
-        Assert.False(Persistence.instance.backFromDark);
+        Assert.Equal(
+            (false, volume, volume),
+            (Persistence.instance.backFromDark, Persistence.instance.musicVol, SoundManager.instance.musicAudioSource.Volume));
     }
 
     [Fact]

@@ -33,21 +33,8 @@ public sealed class PlayerState_Aim : PlayerState
         }
     }
 
-    public override void OnButtonPressed(string btnName)
-    {
-        switch (btnName)
-        {
-            case Actions.Bomb or Actions.Special:
-                player.TryPlaceBomb(isSpecial: btnName == Actions.Special);
-                break;
-            case Actions.Shield:
-                player.TryToReflect();
-                break;
-            case Actions.Dash:
-                player.TryToDash();
-                break;
-        }
-    }
+    /// <summary>An aimed bomb is laid even where a lesson has not yet allowed bombs.</summary>
+    public override void OnButtonPressed(string btnName) => Act(btnName, bombsAllowed: true);
 
     private void Turn(int dir)
     {

@@ -7,20 +7,13 @@ public abstract class StandingState : PlayerState
 
     public override void OnButtonPressed(string btnName)
     {
-        switch (btnName)
+        if (btnName == Actions.Aim && player.aimAllowed)
         {
-            case Actions.Bomb or Actions.Special when player.bombsAllowed:
-                player.TryPlaceBomb(isSpecial: btnName == Actions.Special);
-                break;
-            case Actions.Shield:
-                player.TryToReflect();
-                break;
-            case Actions.Dash:
-                player.TryToDash();
-                break;
-            case Actions.Aim when player.aimAllowed:
-                player.SetState<PlayerState_Aim>();
-                break;
+            player.SetState<PlayerState_Aim>();
+        }
+        else
+        {
+            Act(btnName, player.bombsAllowed);
         }
     }
 

@@ -79,11 +79,8 @@ public sealed class PlayerState_FrozenPushed : PlayerState
         }
     }
 
-    private bool IsBlocked(Vec2 tile)
-    {
-        bool painted = Config.gameMode == GameMode.Paint && Level.GetTileValue(tile.x, tile.y, Level.PAINT_FLOOR) >= Level.PAINT_ID;
-        return (CodeAt(tile) is not (0 or Level.WEAK_ID) && !painted) || (IsStory && FreeCells.HasGroundFeature(tile.x, tile.y));
-    }
+    private bool IsBlocked(Vec2 tile) =>
+        (CodeAt(tile) is not (0 or Level.WEAK_ID) && !IsPaintFloor(tile)) || (IsStory && FreeCells.HasGroundFeature(tile.x, tile.y));
 
     private void RunInto(LiveThing other)
     {

@@ -35,11 +35,8 @@ public sealed class PlayerState_Hit : PlayerState
 
     public override void UpdatePlayer()
     {
-        if (Countdown.HasRunOut(ref currentTimer) && (hitAnimationComplete || IsStory))
-        {
-            Stand();
-        }
-        else if (knockBack.IsMoving)
+        Countdown();
+        if (IsCurrent && knockBack.IsMoving)
         {
             ApplyMovement();
         }
@@ -62,6 +59,15 @@ public sealed class PlayerState_Hit : PlayerState
         else if (!thaw.iceBreak)
         {
             Play("frozen_exit_hit");
+        }
+    }
+
+    /// <summary>The flinch lasts its time and, outside the story, until its clip has played out.</summary>
+    private void Countdown()
+    {
+        if (Vobli.Countdown.HasRunOut(ref currentTimer) && (hitAnimationComplete || IsStory))
+        {
+            Stand();
         }
     }
 

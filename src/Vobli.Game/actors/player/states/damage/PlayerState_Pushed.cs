@@ -48,8 +48,9 @@ public sealed class PlayerState_Pushed : PlayerState
     }
 
     private bool IsBlocked(Vec2 tile) =>
-        Level.instance.GetTileValue(tile.x, tile.y, player.currentFloor) != 0
-        || FreeCells.HasGroundFeature(tile.x, tile.y)
+        tile.CodeOn(player.currentFloor) != 0
+        || (tile.CodeOn(Level.PAINT_FLOOR) != 0 && !IsPaintFloor(tile))
+        || tile.CodeOn(Level.PATH_FLOOR) != 0
         || ActorQueries.IsOtherPlayerInPosition(player.playerId, tile.x, tile.y, player.currentFloor);
 
     private void MovementEnd()

@@ -20,9 +20,22 @@ public sealed class PlayerState_Stunned : PlayerState
         }
     }
 
-    public override void UpdatePlayer()
+    public override void UpdatePlayer() => Countdown();
+
+    public override void OnButtonPressed(string btnName)
     {
-        if (!Countdown.HasRunOut(ref currentTimer))
+        if (!IsMenuName(btnName))
+        {
+            currentTimer -= Time.Delta * Config.VOBLI_REDUCE_STUNNED_TIMER_BY_INPUT;
+        }
+    }
+
+    public override void AnimationComplete(string animationName) => stunnedAnimationComplete |= animationName == "stunned";
+
+    /// <summary>Once the stars have gone, a held shield comes up at once; otherwise the duck waits for its clip to end.</summary>
+    private void Countdown()
+    {
+        if (!Vobli.Countdown.HasRunOut(ref currentTimer))
         {
             return;
         }
@@ -36,16 +49,6 @@ public sealed class PlayerState_Stunned : PlayerState
             Recover();
         }
     }
-
-    public override void OnButtonPressed(string btnName)
-    {
-        if (!IsMenuName(btnName))
-        {
-            currentTimer -= Time.Delta * Config.VOBLI_REDUCE_STUNNED_TIMER_BY_INPUT;
-        }
-    }
-
-    public override void AnimationComplete(string animationName) => stunnedAnimationComplete |= animationName == "stunned";
 
     private void RaiseShield()
     {

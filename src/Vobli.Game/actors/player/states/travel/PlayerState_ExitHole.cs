@@ -9,6 +9,7 @@ public sealed class PlayerState_ExitHole : PlayerState
         player.Face(Dir.Left);
         Play("exit_hole");
         SoundManager.Play(s => s.SFX_BACK_FROM_HOLE);
+        RestoreMusicVolume();
     }
 
     public override void AnimationComplete(string animationName)
@@ -16,6 +17,18 @@ public sealed class PlayerState_ExitHole : PlayerState
         if (animationName == "exit_hole")
         {
             player.SetState<PlayerState_Idle>();
+        }
+    }
+
+    /// <summary>
+    /// The music comes back to the room's own volume. The dark only ever lowered what was heard, never the player's
+    /// volume, so that is all there is to put back.
+    /// </summary>
+    private static void RestoreMusicVolume()
+    {
+        if (SoundManager.instance.IfAlive() is { } sound)
+        {
+            sound.musicAudioSource.Volume = Level.instance.levelConfig.MusicVolume;
         }
     }
 }

@@ -37,6 +37,7 @@ public sealed class PlayerState_Stairs : PlayerState
     {
         if (walk.IsMoving && walk.Advance(player.currentSpeed) == MotionStep.Arrived)
         {
+            PlayIdle();
             StartRoutine(WaitAndSetPosition());
         }
     }
@@ -47,6 +48,7 @@ public sealed class PlayerState_Stairs : PlayerState
         {
             player.currentFloor += animationName == "stairs_up" ? 1 : -1;
             Log.Info($"Now on floor {player.currentFloor}");
+            PlayIdle();
             StartRoutine(WaitAndSetPosition());
         }
     }
