@@ -1,12 +1,18 @@
 namespace Vobli.Workbench;
 
-/// <summary>Random buttons, pauses and lost pads in every story room. Between the bouts the game must show that it still answers.</summary>
+/// <summary>
+/// Random buttons, pauses and lost pads in every story room. Between the bouts the game must show that it still answers.
+/// A boss room is also won: the boss is beaten by a fighter, and the buttons go on through its last words and the end card.
+/// </summary>
 public sealed class StorySoak : Soak
 {
     private const string Tutorial = "Tutorial";
+    private const string Won = " won";
     private const string Folder = "Levels/Story/";
     private const int Bouts = 4;
     private const float SecondsInABout = 15;
+    private const float LongestWinScript = 90;
+    private const float LongestEndCard = 30;
     private const float Patience = 60;
     private const float SecondsBetweenTries = 0.3f;
 
@@ -14,11 +20,17 @@ public sealed class StorySoak : Soak
 
     private readonly Dictionary<Type, int> framesByState = [];
 
-    public override IEnumerable<string> Subjects => Playthrough.ShippedContent.TemplatePaths
-        .Where(path => path.StartsWith(Folder + "Level"))
-        .Select(path => path[Folder.Length..])
-        .Order()
-        .Prepend(Tutorial);
+    /// <summary>Rooms, such as "Level1_4_9", and boss rooms to be won, such as "Level1_4_9 won".</summary>
+    public override IEnumerable<string> Subjects
+    {
+        get
+        {
+            string[] rooms = [.. Playthrough.ShippedContent.TemplatePaths.Where(path => path.StartsWith(Folder + "Level")).Order()];
+            return rooms.Select(path => path[Folder.Length..])
+                .Concat(rooms.Where(IsBossRoom).Select(path => path[Folder.Length..] + Won))
+                .Prepend(Tutorial);
+        }
+    }
 
     /// <summary>Shows whether the buttons really reached all that can go wrong.</summary>
     public override IEnumerable<string> Tallies => framesByState
@@ -27,17 +39,58 @@ public sealed class StorySoak : Soak
 
     private static bool IsOnMap => Scenes.Active.Name == "screen_map";
 
+    /// <summary>A boss in the middle of a level has had its last words.</summary>
+    private static bool HasKeyToFetch => GameManager.instance.IsCurrentState<GameManagerState_BossKey>();
+
+    private static bool IsAtLevelEnd => GameManager.instance.IsCurrentState<GameManagerState_LevelEnd>();
+
     protected override void Play(Playthrough game, string subject, Random dice)
     {
         var masher = new Masher(game, dice);
         BombType egg = Specials[dice.Next(Specials.Length)];
-        _ = subject == Tutorial ? game.StartStory(1, 1, egg: egg) : game.StartRoom(subject, egg: egg);
+        string room = subject.Replace(Won, "");
+        _ = room == Tutorial ? game.StartStory(1, 1, egg: egg) : game.StartRoom(room, egg: egg);
         game.Stepped += new BossWatch().Look;
         game.Stepped += CountFrame;
+        if (subject.EndsWith(Won))
+        {
+            Win(game, masher);
+            return;
+        }
+
         for (int bout = 0; bout < Bouts && !IsOnMap; bout++)
         {
             masher.Mash(SecondsInABout, () => IsOnMap);
             ExpectAnswer(game);
+        }
+    }
+
+    private static bool IsBossRoom(string path) => Playthrough.ShippedContent.Template(path).Build().Require<LevelConfig>().bossLevel;
+
+    /// <summary>
+    /// Beats the boss, mashes through its last words until the duck is free or the level is over, fetches a dropped key
+    /// and leaves by the end door, mashes on the end card, and expects the map to answer.
+    /// </summary>
+    private static void Win(Playthrough game, Masher masher)
+    {
+        Fighter.Fight(game);
+        masher.Mash(LongestWinScript, () => IsAtLevelEnd || IsOnMap || HasKeyToFetch);
+        if (!IsAtLevelEnd && !IsOnMap)
+        {
+            ExpectAnswer(game);
+        }
+
+        if (HasKeyToFetch)
+        {
+            new Pilot(game).FetchKey().LeaveByEndDoor();
+        }
+
+        game.RunUntil(() => IsAtLevelEnd || IsOnMap, what: "the level's end");
+        masher.Mash(LongestEndCard, () => IsOnMap);
+        ExpectAnswer(game);
+        if (!IsOnMap)
+        {
+            throw new PlayFailure("the level's end has not led to the map");
         }
     }
 
