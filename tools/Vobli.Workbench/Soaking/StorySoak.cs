@@ -39,8 +39,9 @@ public sealed class StorySoak : Soak
 
     private static bool IsOnMap => Scenes.Active.Name == "screen_map";
 
-    /// <summary>A boss in the middle of a level has had its last words.</summary>
-    private static bool HasKeyToFetch => GameManager.instance.IsCurrentState<GameManagerState_BossKey>();
+    /// <summary>A boss in the middle of a level has had its last words. A pause after them resumes ordinary play.</summary>
+    private static bool HasKeyToFetch =>
+        GameManager.instance.IsCurrentState<GameManagerState_BossKey>() || GameManager.instance.IsCurrentState<GameManagerState_Play>();
 
     private static bool IsAtLevelEnd => GameManager.instance.IsCurrentState<GameManagerState_LevelEnd>();
 
