@@ -78,7 +78,8 @@ public sealed class StorySoak : Soak
         masher.Mash(LongestWinScript, () => IsAtLevelEnd || IsOnMap || HasKeyToFetch);
         if (!IsAtLevelEnd && !IsOnMap)
         {
-            ExpectAnswer(game);
+            // Not a step yet: the fight may have left the duck beside a door out.
+            Await(game, () => IsSettled(game));
         }
 
         if (HasKeyToFetch)
@@ -96,9 +97,12 @@ public sealed class StorySoak : Soak
     }
 
     /// <summary>Does what a patient player would, closing menus and turning pages, until the duck obeys or the map is up.</summary>
-    private static void ExpectAnswer(Playthrough game)
+    private static void ExpectAnswer(Playthrough game) => Await(game, () => IsSettled(game)
+        && (!GameManager.instance.IsAlive() || Obeys(game, Actions.Left) || Obeys(game, Actions.Right) || Obeys(game, Actions.Shield)));
+
+    private static void Await(Playthrough game, Func<bool> answers)
     {
-        for (float deadline = Time.Now + Patience; !Answers(game); game.Run(SecondsBetweenTries))
+        for (float deadline = Time.Now + Patience; !answers(); game.Run(SecondsBetweenTries))
         {
             if (Time.Now > deadline)
             {
@@ -107,7 +111,8 @@ public sealed class StorySoak : Soak
         }
     }
 
-    private static bool Answers(Playthrough game)
+    /// <summary>Whether the duck stands free, or the map is up; if not, presses what should lead there.</summary>
+    private static bool IsSettled(Playthrough game)
     {
         if (GameManager.instance.IfAlive() is not { } play)
         {
@@ -126,7 +131,7 @@ public sealed class StorySoak : Soak
             return false;
         }
 
-        return Obeys(game, Actions.Left) || Obeys(game, Actions.Right) || Obeys(game, Actions.Shield);
+        return true;
     }
 
     private void CountFrame()
