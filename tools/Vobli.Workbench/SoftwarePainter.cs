@@ -5,17 +5,20 @@ namespace Vobli.Workbench;
 /// <summary>Paints draw lists without a window, as the window would.</summary>
 public sealed class SoftwarePainter : IDisposable
 {
+    /// <summary>The window at the size of the play container.</summary>
+    private const float PixelsPerUnitOnScreen = 1;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<(Picture, SKSizeI), SKImage> images = [];
 
     /// <summary>The screen as a player sees it now.</summary>
-    public static SKBitmap Screenshot(float scale = 1)
+    public static SKBitmap Screenshot()
     {
         var list = new DrawList();
         SceneDrawer.Draw(list);
         using var painter = new SoftwarePainter();
-        return painter.Paint(list, Canvas.Screen, scale, list.Background);
+        return painter.Paint(list, Canvas.Screen, PixelsPerUnitOnScreen, list.Background);
     }
 
     public static void Save(SKBitmap bitmap, string path)

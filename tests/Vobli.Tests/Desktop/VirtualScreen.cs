@@ -10,6 +10,7 @@ public sealed class VirtualScreen : IDisposable
 
     private readonly Launched server;
     private readonly string display;
+    private Launched? windowManager;
 
     public VirtualScreen()
     {
@@ -29,6 +30,24 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The driver "wave" records to heard.wav.</summary>
     public void UseSoundDriver(string driver) => Folder.Write(
         "sound.conf", $"[general]\ndrivers={driver}\nchannels=stereo\nsample-type=float32\n[wave]\nfile={PathOf("heard.wav")}\n");
+
+    /// <summary>Starts a small window manager, as a desktop has: only that makes a window full screen or gives it the focus back.</summary>
+    public void ManageWindows()
+    {
+        // Its usual font is not among the virtual screen's own.
+        windowManager = Launch("evilwm", "--fn", "fixed", "--bw", "0");
+    }
+
+    /// <summary>Where a window lies on the screen, in pixels, inside any frame.</summary>
+    public Microsoft.Xna.Framework.Rectangle Geometry(string window)
+    {
+        // The shell-friendly form reads "X=0", "Y=0", "WIDTH=1920", "HEIGHT=720", a line each.
+        Dictionary<string, int> values = Do($"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return new Microsoft.Xna.Framework.Rectangle(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
 
     public Launched Game(params string[] arguments) => Launch(Path.Combine(GameFolder, "Vobli"), arguments);
 
@@ -50,18 +69,26 @@ public sealed class VirtualScreen : IDisposable
         return tool.Exits(0).Output;
     }
 
-    /// <summary>The different colours that a column of the screen shows now.</summary>
-    public HashSet<int> ColoursInColumn(int x)
+    /// <summary>Runs xprop, and gives what it printed of a window's property.</summary>
+    public string Property(string window, string name)
+    {
+        using Launched tool = Launch("xprop", "-id", window, name);
+        return tool.Exits(0).Output;
+    }
+
+    /// <summary>The different colours that a column of the screen shows now, from the top or between two rows.</summary>
+    public HashSet<int> ColoursInColumn(int x, int top = 0, int bottom = Height)
     {
         // The file is a header and then four bytes for each pixel.
         byte[] dump = File.ReadAllBytes(PathOf("Xvfb_screen0"));
         int start = dump.Length - (4 * Width * Height);
-        return [.. Enumerable.Range(0, Height).Select(
+        return [.. Enumerable.Range(top, bottom - top).Select(
             y => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(start + (4 * ((y * Width) + x)))) & 0xffffff)];
     }
 
     public void Dispose()
     {
+        windowManager?.Dispose();
         server.Terminate().Dispose();
         Folder.Dispose();
     }

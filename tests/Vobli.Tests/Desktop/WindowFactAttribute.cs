@@ -1,13 +1,16 @@
 namespace Vobli.Tests;
 
-/// <summary>A test that needs a virtual screen. It is skipped on a machine without one, except in CI, where it then fails.</summary>
+/// <summary>
+/// A test that needs a virtual screen, and perhaps other tools. It is skipped on a machine without them, except in CI, where it then fails.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
+    public WindowFactAttribute(params string[] alsoNeeded)
     {
-        if (Environment.GetEnvironmentVariable("CI") != "true" && !(IsInstalled("Xvfb") && IsInstalled("xdotool")))
+        string[] missing = [.. new[] { "Xvfb", "xdotool" }.Concat(alsoNeeded).Where(tool => !IsInstalled(tool))];
+        if (Environment.GetEnvironmentVariable("CI") != "true" && missing.Length > 0)
         {
-            Skip = "Xvfb and xdotool are not installed.";
+            Skip = $"{string.Join(" and ", missing)} {(missing.Length == 1 ? "is" : "are")} not installed.";
         }
     }
 

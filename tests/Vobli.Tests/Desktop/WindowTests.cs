@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Vobli.Desktop;
 
 namespace Vobli.Tests;
 
@@ -7,14 +8,15 @@ public sealed class WindowTests
 {
     private const int ColoursOfAPicture = 30;
 
-    [WindowFact]
-    public void Real_keys_reach_the_game_and_its_picture_keeps_its_shape()
+    [WindowFact("xprop")]
+    public void Real_keys_reach_the_game_its_window_has_an_icon_and_its_picture_keeps_its_shape()
     {
         using var screen = new VirtualScreen();
         string preferences = screen.PathOf(Preferences.FileName);
         using Launched game = screen.Game("--data-dir", screen.Folder.Path);
-        string window = screen.Do("search --sync --onlyvisible --name ^Vobli$");
+        string window = screen.Do("search --sync --onlyvisible --name ^Vobli$").Trim();
         screen.Do($"windowfocus {window}");
+        game.Await(() => screen.Property(window, "_NET_WM_ICON").Contains("Icon ("));
 
         // Only a press on the title starts the story film, and that is noted in the preferences.
         game.Await(
@@ -27,11 +29,66 @@ public sealed class WindowTests
         Assert.DoesNotContain("error:", game.Output.Replace("error: XDG", ""));
     }
 
-    [WindowFact]
-    public void Routes_with_pads_through_the_menus_and_past_a_boss_hold_in_the_window()
+    [WindowFact("evilwm")]
+    public void Losing_the_focus_hiding_resizing_and_full_screen_let_go_of_a_held_key_and_keep_the_picture_whole()
     {
         using var screen = new VirtualScreen();
-        string[] names = ["match/four_pads", "menus/first_run", "menus/local_match", "bosses/king_croakus"];
+        screen.ManageWindows();
+
+        // The duck walks while the test holds a key, and must stop when the window is upset and the key let go; then a tap moves it.
+        screen.Folder.Write("walk.route", """
+            start level 1 2
+            repeat 5
+              print state
+              wait until state is Move within 60
+              print state
+              wait until state is not Move within 60
+              wait 1
+              print cell
+              wait 1
+              print cell
+              wait until state is Move within 60
+              print state
+            end
+            """);
+        using Launched play = screen.Workbench("play", "--window", "--height", "360", screen.PathOf("walk.route"));
+        string window = screen.Do("search --sync --onlyvisible --name ^Vobli$").Trim();
+        string desktop = screen.Do("search --maxdepth 0 --name .*").Trim();
+        string[] Printed(int line) =>
+            [.. play.Lines.Where(text => text.Contains($"walk.route:{line}: ")).Select(text => text[(text.LastIndexOf(": ") + 2)..])];
+        (string WhileHeld, string Afterwards, int Width, int Height)[] upsets =
+        [
+            ($"windowfocus {desktop}", $"windowfocus --sync {window}", 640, 360),
+            ($"windowunmap --sync {window}", $"windowmap --sync {window} windowfocus --sync {window}", 640, 360),
+            ($"windowmove {window} 0 0 windowsize --sync {window} 1920 720", "sleep 0.2", 1920, 720),
+            ("key F11", "sleep 1", VirtualScreen.Width, VirtualScreen.Height),
+            ("key F11", "sleep 1", 1920, 720),
+        ];
+
+        foreach (var (index, (whileHeld, afterwards, width, height)) in upsets.Index())
+        {
+            play.Await(() => Printed(3).Length > index);
+            screen.Do($"windowfocus --sync {window} keydown Right");
+            play.Await(() => Printed(5).Length > index);
+            screen.Do(whileHeld);
+            screen.Do("keyup Right");
+            screen.Do(afterwards);
+
+            play.Await(() => Printed(10).Length > index);
+            Assert.Equal(Printed(8)[index], Printed(10)[index]);
+            Assert.Equal((width, height), (screen.Geometry(window).Width, screen.Geometry(window).Height));
+            AssertPictureKeepsItsShape(screen, window);
+            play.Await(() => Printed(12).Length > index, () => screen.Do("key Left"));
+        }
+
+        play.Exits(0);
+    }
+
+    [WindowFact]
+    public void Routes_with_pads_through_the_menus_a_match_a_level_and_past_a_boss_hold_in_the_window()
+    {
+        using var screen = new VirtualScreen();
+        string[] names = ["match/four_pads", "menus/first_run", "menus/local_match", "story/1-2", "bosses/king_croakus"];
         var routes = names.Select(name => Path.Combine(RouteTests.Folder, name + Route.Extension));
         using Launched play = screen.Workbench(["play", "--window", "--fast", "--height", "180", .. routes]).Exits(0);
     }
@@ -134,5 +191,21 @@ public sealed class WindowTests
         }
 
         Assert.Equal("{ \"musicVol\": 7", File.ReadAllText(screen.PathOf(Preferences.BackupName)));
+    }
+
+    /// <summary>The picture is 16:9 and whole from top to bottom, in the middle of the window, with black bars beside it if any.</summary>
+    private static void AssertPictureKeepsItsShape(VirtualScreen screen, string window)
+    {
+        const int ColoursOfAStrip = 5;
+        Microsoft.Xna.Framework.Rectangle shown = screen.Geometry(window);
+        Microsoft.Xna.Framework.Rectangle picture = Letterbox.In(shown.Width, shown.Height).Pixels;
+        int middle = shown.X + picture.Center.X;
+        int quarter = picture.Height / 4;
+        Assert.True(screen.ColoursInColumn(middle, shown.Y + picture.Top, shown.Y + picture.Top + quarter).Count > ColoursOfAStrip);
+        Assert.True(screen.ColoursInColumn(middle, shown.Y + picture.Bottom - quarter, shown.Y + picture.Bottom).Count > ColoursOfAStrip);
+        if (picture.Left > 0)
+        {
+            Assert.Equal([0], screen.ColoursInColumn(shown.X + (picture.Left / 2), shown.Y, shown.Bottom));
+        }
     }
 }

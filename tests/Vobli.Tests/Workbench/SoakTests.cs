@@ -11,6 +11,7 @@ public sealed class SoakTests
     [Theory]
     [InlineData("Tutorial")]
     [InlineData("Level1_4_9")]
+    [InlineData("Level1_4_9 won")] // through the boss's last words and the end card to the map
     public void A_story_room_still_answers_after_random_buttons(string room) => Assert.Null(new StorySoak().Run(room, seed: 1));
 
     [Fact]

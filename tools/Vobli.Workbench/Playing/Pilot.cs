@@ -32,6 +32,14 @@ public sealed class Pilot(Playthrough game, int player = 0)
     public Pilot FetchKey() =>
         Walk(spot => GameConfig.instance.HAS_KEY || spot.Feature == Level.KEY_ID, "the key", WalkSeconds).AwaitControl();
 
+    /// <summary>Walks through the room's end door, which the key opens, and waits for the level's end.</summary>
+    public Pilot LeaveByEndDoor()
+    {
+        Walk(spot => spot.Feature == Level.DOOR_END_ID, "the end door", WalkSeconds);
+        game.RunUntil(GameManager.instance.IsCurrentState<GameManagerState_LevelEnd>, what: "the level's end");
+        return this;
+    }
+
     /// <summary>Turns on the spot.</summary>
     public Pilot Face(int dir)
     {

@@ -12,12 +12,14 @@ public class Playthrough : IDisposable
     private const string PadName = "Pad ";
 
     private readonly Dictionary<(int Player, string Action), DeviceEvent> releases = [];
+    private readonly Action launch;
 
     /// <param name="content">The shipped content, read once for all runs, unless another is given.</param>
     public Playthrough(int seed = 0, ContentLibrary? content = null, Stage? stage = null, bool touch = false, bool debug = false)
     {
         Stage = stage ?? new Stage(new HeadlessMachine());
-        VobliGame.Start(Stage.Host, content ?? ShippedContent, seed, debug, touch);
+        launch = () => VobliGame.Start(Stage.Host, content ?? ShippedContent, seed, debug, touch);
+        launch();
     }
 
     /// <summary>A frame has been run.</summary>
@@ -47,6 +49,15 @@ public class Playthrough : IDisposable
     }
 
     public Playthrough Run(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Quits and starts the program again, as a player does, on a machine that keeps what was stored. No scene is loaded.</summary>
+    public Playthrough Relaunch()
+    {
+        Runtime.Shutdown();
+        releases.Clear();
+        launch();
+        return this;
+    }
 
     /// <summary>Runs until a condition holds, which may be at once; false if the time runs out first.</summary>
     public bool TryRunUntil(Func<bool> condition, float seconds)

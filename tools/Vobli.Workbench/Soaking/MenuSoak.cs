@@ -1,9 +1,13 @@
 namespace Vobli.Workbench;
 
-/// <summary>Random buttons, clicks and lost pads from every menu screen on. Between the bouts a screen must still answer.</summary>
+/// <summary>
+/// Random buttons, clicks and lost pads on every menu screen. Each bout begins on its screen and first lingers there, and
+/// between the bouts a screen must still answer.
+/// </summary>
 public sealed class MenuSoak : Soak
 {
-    private const int Bouts = 30;
+    private const int Bouts = 15;
+    private const float SecondsAtHome = 20;
     private const float SecondsInABout = 20;
     private const float Patience = 60;
     private const float SecondsBetweenTries = 0.3f;
@@ -17,9 +21,10 @@ public sealed class MenuSoak : Soak
         Actions.Start, Actions.Special, Actions.Aim, Actions.LB,
     ];
 
-    private static readonly Dictionary<string, Action<Playthrough>> Ways = new()
+    /// <summary>The way from the program's start to each screen that a bout begins on.</summary>
+    private static readonly Dictionary<string, Func<Playthrough, ScreenManager>> Ways = new()
     {
-        ["Boot"] = game => game.StartAtBoot(),
+        ["Title"] = game => game.BootToTitle(),
         ["Map"] = game => game.BootToMap(),
         ["ModeSelect"] = game => game.BootToModeSelect(),
         ["SetUp"] = game => game.BootToSetUp(GameMode.Paint),
@@ -32,52 +37,33 @@ public sealed class MenuSoak : Soak
     public override IEnumerable<string> Subjects => Ways.Keys;
 
     public override IEnumerable<string> Tallies =>
-        framesByScreen.Select(tally => $"{tally.Key}: {tally.Value / Time.FramesPerSecond} s under random input");
+        framesByScreen.Select(tally => $"{tally.Value / Time.FramesPerSecond,8} s under random input {tally.Key}");
 
     private static bool IsInLevel => GameManager.instance.IsAlive();
 
     protected override void Play(Playthrough game, string subject, Random dice)
     {
-        Ways[subject](game);
+        Type home = Ways[subject](game).GetType();
         for (int bout = 0; bout < Bouts; bout++)
         {
-            for (int frame = 0; frame < Playthrough.FramesIn(SecondsInABout); frame++)
+            if (bout > 0 && MenuWalk.Screen?.GetType() != home)
             {
-                Fidget(game, dice);
-                Tally();
-                if (IsInLevel)
-                {
-                    ExpectAnswer(game);
-                }
+                Ways[subject](game.Relaunch());
             }
 
+            Fidget(game, dice, SecondsAtHome, stayHome: true);
+            Fidget(game, dice, SecondsInABout, stayHome: false);
             ExpectAnswer(game);
         }
     }
 
-    private static void Fidget(Playthrough game, Random dice)
+    /// <summary>Whether a press would take the player off the screen, which someone who lingers there holds back.</summary>
+    private static bool Leaves(string action) => MenuWalk.Screen switch
     {
-        // Half of it all is the first player's doing.
-        int player = dice.Next(2) * dice.Next(Input.PlayerCount);
-        double roll = dice.NextDouble();
-        if (roll < ChanceOfPlugging)
-        {
-            _ = Input.Players[player].Gamepad is { } pad ? game.Unplug(pad.Device) : game.Plug(FreePad());
-        }
-        else if (roll < ChanceOfPlugging + ChanceOfClick)
-        {
-            game.Click(Canvas.Screen.At(new Vector2(dice.NextSingle(), dice.NextSingle())));
-        }
-        else if (roll < ChanceOfPlugging + ChanceOfClick + ChanceOfPress
-            && Input.Players[player] is { Gamepad: not null } or { HasKeyboard: true })
-        {
-            game.Press(Presses[dice.Next(Presses.Length)], player);
-        }
-        else
-        {
-            game.Step();
-        }
-    }
+        SplashScreenManager => action is Actions.Accept or Actions.Start or Actions.Aim or Actions.Cancel,
+        ResultScreenManager results => action == Actions.Accept && results.IsMenuOpen,
+        _ => false,
+    };
 
     private static int FreePad() =>
         Enumerable.Range(0, Input.PlayerCount).First(pad => Input.Players.All(seat => seat.Gamepad?.Device != pad));
@@ -121,9 +107,44 @@ public sealed class MenuSoak : Soak
         }
     }
 
+    /// <remarks>Clicks, which could land on any button, wait until lingering is over.</remarks>
+    private void Fidget(Playthrough game, Random dice, float seconds, bool stayHome)
+    {
+        for (int frame = 0; frame < Playthrough.FramesIn(seconds); frame++)
+        {
+            // Half of it all is the first player's doing.
+            int player = dice.Next(2) * dice.Next(Input.PlayerCount);
+            double roll = dice.NextDouble();
+            string press = Presses[dice.Next(Presses.Length)];
+            if (roll < ChanceOfPlugging)
+            {
+                _ = Input.Players[player].Gamepad is { } pad ? game.Unplug(pad.Device) : game.Plug(FreePad());
+            }
+            else if (roll < ChanceOfPlugging + ChanceOfClick && !stayHome)
+            {
+                game.Click(Canvas.Screen.At(new Vector2(dice.NextSingle(), dice.NextSingle())));
+            }
+            else if (roll < ChanceOfPlugging + ChanceOfClick + ChanceOfPress
+                && Input.Players[player] is { Gamepad: not null } or { HasKeyboard: true } && !(stayHome && Leaves(press)))
+            {
+                game.Press(press, player);
+            }
+            else
+            {
+                game.Step();
+            }
+
+            Tally();
+            if (IsInLevel)
+            {
+                ExpectAnswer(game);
+            }
+        }
+    }
+
     private void Tally()
     {
-        string screen = MenuWalk.Screen is { } shown ? shown.GetType().Name : "Curtains";
-        framesByScreen[screen] = framesByScreen.GetValueOrDefault(screen) + 1;
+        string where = IsInLevel ? "in a level" : MenuWalk.Screen is { } shown ? $"on {shown.GetType().Name}" : "under a curtain";
+        framesByScreen[where] = framesByScreen.GetValueOrDefault(where) + 1;
     }
 }

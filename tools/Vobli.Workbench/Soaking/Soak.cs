@@ -3,11 +3,16 @@ namespace Vobli.Workbench;
 /// <summary>A way of playing the game unattended, to shake out errors and hangs. A subject and a seed always give the same run.</summary>
 public abstract class Soak
 {
+    private long frames;
+
     /// <summary>What there is to play: arenas in each mode, say, or rooms.</summary>
     public abstract IEnumerable<string> Subjects { get; }
 
     /// <summary>What the runs so far have added up to, a line each.</summary>
     public virtual IEnumerable<string> Tallies => [];
+
+    /// <summary>The game time that the runs so far have covered.</summary>
+    public TimeSpan Covered => TimeSpan.FromSeconds(frames / (double)Time.FramesPerSecond);
 
     /// <summary>Plays one run.</summary>
     /// <param name="subject">One of <see cref="Subjects"/>.</param>
@@ -17,6 +22,7 @@ public abstract class Soak
     public string? Run(string subject, int seed, string? screenshot = null)
     {
         using var game = new Playthrough(seed);
+        game.Stepped += () => frames++;
         try
         {
             Play(game, subject, new Random(seed));

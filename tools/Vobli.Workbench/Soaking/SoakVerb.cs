@@ -46,7 +46,9 @@ internal sealed class SoakVerb : Command
         }
 
         soak.Tallies.ToList().ForEach(Console.WriteLine);
-        Console.WriteLine($"soak: {played - failed} of {Wording.Count(played, "run")} passed");
+        TimeSpan covered = soak.Covered;
+        Console.WriteLine(
+            $"soak: {played - failed} of {Wording.Count(played, "run")} passed, in {(int)covered.TotalHours} h {covered:mm} min of game time");
         return failed == 0 && played > 0 ? 0 : 1;
     }
 }
