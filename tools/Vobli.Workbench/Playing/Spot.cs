@@ -21,8 +21,6 @@ public readonly record struct Spot(int X, int Y, int Floor)
     /// <summary>A duck can stand here for as long as it likes.</summary>
     public bool IsRestful => Obstacle == 0 && !IsHazardous && !LeadsAway;
 
-    public static int Opposite(int dir) => (dir + (Dir.All.Length / 2)) % Dir.All.Length;
-
     public static Spot Of(LiveThing actor) => new(actor.GetCurrentTileX(), actor.GetCurrentTileY(), actor.currentFloor);
 
     public bool IsAt(Vec2 cell) => X == cell.x && Y == cell.y;

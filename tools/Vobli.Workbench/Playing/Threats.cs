@@ -49,7 +49,7 @@ internal static class Threats
     private static IEnumerable<Spot> TrackOf(Bomb egg)
     {
         var (at, dir) = (SpotOf(egg), egg.GetCurrentMovingDir());
-        return dir == Dir.None ? [at] : [at, .. Slide(at, dir), .. Slide(at, Spot.Opposite(dir))];
+        return dir == Dir.None ? [at] : [at, .. Slide(at, dir), .. Slide(at, TileGeometry.GetOppositeDirectionFromDir(dir))];
     }
 
     /// <summary>Whether the bot that laid an egg stands ready to kick it at a spot.</summary>
