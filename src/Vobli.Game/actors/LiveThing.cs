@@ -116,6 +116,12 @@ public abstract class LiveThing : GameElement
     {
     }
 
+    /// <summary>The first step from a standstill is a quick one, so that a tap feels instant.</summary>
+    public void ReadyFirstStep() => currentSpeed = Config.VOBLI_DASH_SPEED + extraSpeed;
+
+    /// <summary>Steps chained while a direction is held, or turned back mid-step, go at walking pace.</summary>
+    public void SlowToWalk() => currentSpeed = Config.VOBLI_MOVEMENT_SPEED + extraSpeed;
+
     public void SetPlayerId(int playerCount) => playerId = playerCount;
 
     public void SetPlayerImage()

@@ -8,7 +8,7 @@ public sealed class EnemyState_CheckPlayerUsingShield : PlayerState
         base.Enter(data);
         Log.Info($"ENTER EnemyState_CheckPlayerUsingShield {player.playerId}");
         PlayIdle();
-        player.currentSpeed = Config.VOBLI_DASH_SPEED + player.extraSpeed;
+        player.ReadyFirstStep();
     }
 
     public override void UpdatePlayer()

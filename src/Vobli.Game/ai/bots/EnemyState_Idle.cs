@@ -8,7 +8,7 @@ public sealed class EnemyState_Idle : PlayerState
         base.Enter(data);
         Log.Info($"ENTER EnemyState_Idle {player.playerId}");
         PlayIdle();
-        player.currentSpeed = Config.VOBLI_DASH_SPEED + player.extraSpeed;
+        player.ReadyFirstStep();
     }
 
     public override void UpdatePlayer()

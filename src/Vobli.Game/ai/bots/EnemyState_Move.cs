@@ -50,7 +50,7 @@ public sealed class EnemyState_Move : PlayerState
 
     private void TakeNextNode()
     {
-        player.currentSpeed = Config.VOBLI_MOVEMENT_SPEED + player.extraSpeed;
+        player.SlowToWalk();
         walk.TakeNextNode();
         VobliFaceDirection();
         player.CheckDrillTile();

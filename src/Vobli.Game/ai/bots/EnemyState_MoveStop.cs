@@ -8,7 +8,7 @@ public sealed class EnemyState_MoveStop : PlayerState
         base.Enter(data);
         Log.Info($"ENTER EnemyState_MoveStop {player.playerId}");
         player.PlayFacing(FacingClips.WalkStop, player.facingDir);
-        player.currentSpeed = Config.VOBLI_DASH_SPEED + player.extraSpeed;
+        player.ReadyFirstStep();
     }
 
     public override void AnimationComplete(string animationName)

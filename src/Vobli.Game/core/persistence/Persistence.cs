@@ -178,6 +178,14 @@ public sealed class Persistence : Component
         Prefs.SetInt(BestLevelKey(world), highest);
     }
 
+    /// <summary>Keeps a volume as a whole percentage, and gives back the volume that was kept.</summary>
+    public static float StoreVolume(string key, float volume)
+    {
+        int stored = Maths.RoundToInt(Math.Clamp(volume, 0, 1) * FullVolume);
+        Prefs.SetInt(key, stored);
+        return (float)stored / FullVolume;
+    }
+
     public void FeatherCollected() => Prefs.SetInt(FeathersKey, FeathersCount + 1);
 
     /// <summary>True exactly once for an installation.</summary>

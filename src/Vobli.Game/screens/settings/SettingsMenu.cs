@@ -8,7 +8,6 @@ public abstract class SettingsMenu : Component
 
     private const int ControlsPage = 2;
     private const float VolumeStep = 0.1f;
-    private const int StoredFullVolume = 100;
 
     public Transform focusRT = null!;
     public Transform[] optionParents = [];
@@ -42,13 +41,13 @@ public abstract class SettingsMenu : Component
 
     public void ChangeMusicVolume(float value)
     {
-        Services.Carried.musicVol = Store(Persistence.MusicVolumeKey, Services.Carried.musicVol + value);
+        Services.Carried.musicVol = Persistence.StoreVolume(Persistence.MusicVolumeKey, Services.Carried.musicVol + value);
         OnVolumeChanged();
     }
 
     public void ChangeSfxVolume(float value)
     {
-        Services.Carried.sfxVol = Store(Persistence.SfxVolumeKey, Services.Carried.sfxVol + value);
+        Services.Carried.sfxVol = Persistence.StoreVolume(Persistence.SfxVolumeKey, Services.Carried.sfxVol + value);
         OnVolumeChanged();
     }
 
@@ -115,13 +114,6 @@ public abstract class SettingsMenu : Component
     }
 
     protected void OnPageChanged() => Button.Selected = usingJoystick && page == ServicesPage ? achievementsBtn : null;
-
-    private static float Store(string key, float volume)
-    {
-        int stored = Maths.RoundToInt(Math.Clamp(volume, 0, 1) * StoredFullVolume);
-        PrefsContainer.Instance.SetInt(key, stored);
-        return (float)stored / StoredFullVolume;
-    }
 
     private void RefreshMusicBar() => musicBarFill.Fill = Services.Carried.musicVol;
 

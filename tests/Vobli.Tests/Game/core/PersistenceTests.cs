@@ -28,6 +28,7 @@ public sealed class PersistenceTests
         using (Start(first))
         {
             Assert.Equal((true, -1), (Carried.GetFirstTimeStory(), Carried.LoadHighestLevelForWorld(2)));
+            Assert.Equal((0, 1f, 1f), (Carried.FeathersCount, Carried.musicVol, Carried.sfxVol));
             Carried.SaveHighestLevelForWorld(2, 1);
             Carried.FeatherCollected();
         }

@@ -81,13 +81,15 @@ public sealed class ContainerTests
     }
 
     [Theory]
-    [InlineData("screen_mode_select", new[] { "screen_map", "screen_mode_select" }, 2)]
-    [InlineData("game", new[] { "screen_map", "empty_scene", "game" }, 3)]
-    public void The_loading_screen_stays_its_time_and_reaches_play_through_an_empty_scene(string target, string[] way, int seconds)
+    [InlineData("screen_mode_select", new[] { "screen_map", "screen_mode_select" }, 2, false)]
+    [InlineData("game", new[] { "screen_map", "empty_scene", "game" }, 3, true)]
+    public void The_loading_screen_stays_its_time_and_reaches_play_through_an_empty_scene_that_lets_levels_go(
+        string target, string[] way, int seconds, bool levelsLetGo)
     {
         using TestGame game = StartOnMap();
         Persistence.instance.playersData = [new PlayerData()];
         Persistence.instance.gameMode = GameMode.Normal;
+        Template arena = Runtime.Content.Template("Levels/Level1");
         var scenes = new List<string>();
         game.Stepped += () => scenes.Add(Scenes.Active.Name);
 
@@ -97,6 +99,7 @@ public sealed class ContainerTests
         Assert.InRange(game.FramesUntil(() => Scenes.Active.Name == target), seconds * 60, (seconds * 60) + 6);
         game.RunUntil(() => !TransitionManager.instance.IsAlive(), seconds: 1);
         Assert.Equal(way, scenes.Distinct());
+        Assert.Equal(levelsLetGo, arena != Runtime.Content.Template("Levels/Level1"));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public class PlayerState_Idle : StandingState
         base.Enter(data);
         Log.Info($"ENTER PlayerState_Idle {player.playerId}");
         PlayIdle();
-        ReadyFirstStep();
+        player.ReadyFirstStep();
         if (ResumesHeldKeys(player.GetPreviousState()))
         {
             player.CheckKeyDown();

@@ -67,7 +67,7 @@ public sealed class PlayerState_Move : PlayerState
         }
         else if (TileGeometry.IsOppositeDirection(direction, step.Direction))
         {
-            SlowToWalk();
+            player.SlowToWalk();
             step.StartTowards(player, direction, TileMotion.TileAlong(Target, direction), Config.TILE_SIZE - step.Remaining);
         }
         else
@@ -193,7 +193,7 @@ public sealed class PlayerState_Move : PlayerState
         }
         else if (player.IsAnyKeyPressed)
         {
-            SlowToWalk();
+            player.SlowToWalk();
             OnPlayerMovement(GetNextMovementOption());
         }
         else if (!IsStory || StoryLetsPass())
@@ -236,8 +236,6 @@ public sealed class PlayerState_Move : PlayerState
         StoryCells.CheckDoor(player, Target);
         return IsCurrent;
     }
-
-    private void SlowToWalk() => player.currentSpeed = Config.VOBLI_MOVEMENT_SPEED + player.extraSpeed;
 
     /// <summary>In coins mode a duck that is waiting to come back blocks nobody, or its dropped coins could not be taken.</summary>
     private bool IsActorInTheWay(bool mustBeWalkable) =>

@@ -13,7 +13,7 @@ public sealed class PlayerState_MoveStop : StandingState
         player.lastMovementTimestamp = Time.Now;
         stickToGround = data?.boolData ?? false;
         player.PlayFacing(FacingClips.WalkStop, player.facingDir);
-        ReadyFirstStep();
+        player.ReadyFirstStep();
         if (IsStory)
         {
             player.CheckCollisionSign();

@@ -16,7 +16,4 @@ public abstract class StandingState : PlayerState
             Act(btnName, player.bombsAllowed);
         }
     }
-
-    /// <summary>The first step from a standstill is a quick one, so that a tap feels instant.</summary>
-    protected void ReadyFirstStep() => player.currentSpeed = Config.VOBLI_DASH_SPEED + player.extraSpeed;
 }

@@ -21,7 +21,7 @@ public sealed class PlayerState_Frozen : PlayerState
         currentTimer = Config.VOBLI_FROZEN_TIME;
         freezeByHit = data?.boolData ?? freezeByHit;
         Play(freezeByHit ? "frozen_start_hit" : "frozen_start");
-        player.currentSpeed = Config.VOBLI_DASH_SPEED + player.extraSpeed;
+        player.ReadyFirstStep();
         spriteStartingPosition = Sprite.Position;
         shakeDirection = 1;
         player.aiManager?.ChangeStrategyAndPlay(AIStrategy.WaitAfterFrozen, 1);
