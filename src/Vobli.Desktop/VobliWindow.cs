@@ -15,17 +15,20 @@ public sealed class VobliWindow : IDisposable
 
     private readonly Loop loop;
     private readonly Xna.GraphicsDeviceManager graphics;
-    private readonly Order<SKBitmap> icon;
+    private readonly Func<Sprite> iconSprite;
+    private Order<SKBitmap>? icon;
     private Xna.Point windowedSize = new((int)Canvas.Screen.Size.X, (int)Canvas.Screen.Size.Y);
     private Action step = null!;
     private Painter? painter;
     private bool hasStepped;
+    private bool hasPainted;
     private bool iconShown;
 
-    public VobliWindow(Sprite iconSprite, ILog log, bool fullScreen = false, Xna.Point? size = null)
+    /// <param name="iconSprite">Asked for once the game runs, so that the content can be read while the window opens.</param>
+    public VobliWindow(Func<Sprite> iconSprite, ILog log, bool fullScreen = false, Xna.Point? size = null)
     {
         NativeHeap.ReturnLargeBlocks();
-        icon = new Order<SKBitmap>(() => Rasteriser.Rasterise(iconSprite, Rasteriser.SizeOf(iconSprite, 1)));
+        this.iconSprite = iconSprite;
         windowedSize = size ?? windowedSize;
         (loop, graphics) = Open(fullScreen);
         Art = new ArtStore { ScreenScale = Letterbox.Scale };
@@ -67,12 +70,26 @@ public sealed class VobliWindow : IDisposable
 
     public void Close() => loop.Exit();
 
+    /// <summary>
+    /// Runs the game's first step on another thread while the painter gets ready here, since each takes about as long:
+    /// its first quad makes the graphics card compile the shader.
+    /// </summary>
+    public void Begin(Action firstStep)
+    {
+        Task stepping = Task.Run(firstStep);
+        painter = new Painter(Graphics, Art);
+        painter.Warm(Letterbox);
+        stepping.GetAwaiter().GetResult();
+        hasStepped = true;
+    }
+
     /// <summary>Paints the game as it stands.</summary>
     public void Paint()
     {
         SceneDrawer.Draw(Picture);
         painter ??= new Painter(Graphics, Art);
         painter.Paint(Picture, Letterbox);
+        hasPainted = true;
     }
 
     public void Dispose()
@@ -124,7 +141,7 @@ public sealed class VobliWindow : IDisposable
     private void Update()
     {
         // The time that starting took is not made up for: after one step, something is shown.
-        if (hasStepped && painter is null)
+        if (hasStepped && !hasPainted)
         {
             return;
         }
@@ -133,12 +150,16 @@ public sealed class VobliWindow : IDisposable
         Devices.Poll();
         step();
         Speakers.Update();
+        icon ??= OrderIcon(iconSprite());
         if (!iconShown && icon.IsReady)
         {
             iconShown = true;
             Sdl.SetIcon(loop.Window.Handle, icon.Result);
         }
     }
+
+    private static Order<SKBitmap> OrderIcon(Sprite sprite) =>
+        new(() => Rasteriser.Rasterise(sprite, Rasteriser.SizeOf(sprite, 1)));
 
     private sealed class Loop : Xna.Game
     {

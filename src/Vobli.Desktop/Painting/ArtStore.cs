@@ -26,6 +26,9 @@ public sealed class ArtStore : IScreen
     /// <summary>How often a picture was drawn before any raster of it was ready, so that the game had to wait.</summary>
     public int Waits { get; private set; }
 
+    /// <summary>Where the rasters of the start are kept for the next; closed once the first picture is painted.</summary>
+    public RasterCache? Cache { get; set; }
+
     /// <summary>Pixels to the world unit.</summary>
     internal float ScreenScale { get; set; } = 1;
 
@@ -53,6 +56,10 @@ public sealed class ArtStore : IScreen
     internal static float ScaleOf(int grade) => MathF.Pow(2, grade / 2f);
 
     internal void BeginPicture(float screenScale) => (ScreenScale, now) = (screenScale, now + 1);
+
+    /// <summary>Once the first picture is painted, the start is over.</summary>
+    internal void EndPicture() =>
+        Cache?.Close(rasters.Values.SelectMany(known => known).Where(raster => raster.LastUsed == now).ToHashSet());
 
     /// <summary>The best raster that there is for a quad. It is not ready only if none of that picture is.</summary>
     internal Raster For(in Quad quad, bool negative = false)
@@ -128,7 +135,7 @@ public sealed class ArtStore : IScreen
 
         if (found is null)
         {
-            known.Add(found = new Raster(picture, grade, negative));
+            known.Add(found = new Raster(picture, grade, negative, Cache));
         }
 
         found.LastUsed = now;

@@ -29,6 +29,15 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
 
         PaintQuads(list, list.OverlayStart, list.Quads.Length);
         batch.Flush();
+        art.EndPicture();
+    }
+
+    /// <summary>Draws one quad that shows nothing, so that the first picture does not wait for the shader.</summary>
+    public void Warm(Letterbox letterbox)
+    {
+        batch.Begin(letterbox);
+        batch.Add(white, WholeTexture, Canvas.Screen, Matrix3x2.Identity, Vector4.Zero);
+        batch.Flush();
     }
 
     public void Dispose()
