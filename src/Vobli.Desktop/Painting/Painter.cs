@@ -8,7 +8,6 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
     private static readonly Rect WholeTexture = new(Vector2.UnitY, Vector2.UnitX);
 
     private readonly Batch batch = new(device);
-    private readonly List<Raster> chosen = [];
     private readonly Texture2D white = WhiteTexture(device);
     private Atlas atlas = new(device, Atlas.SideFor(art.ScreenScale));
     private RenderTarget2D? unsplit;
@@ -16,7 +15,7 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
     public void Paint(DrawList list, Letterbox letterbox)
     {
         FitAtlas(letterbox.Scale);
-        ChooseRasters(list, letterbox.Scale);
+        art.Choose(list, letterbox.Scale);
         if (list.Split.IsNone)
         {
             Begin(letterbox, list.Background);
@@ -67,22 +66,6 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
         }
     }
 
-    /// <summary>Asks for all before it waits for any, so that the workers share out what is missing.</summary>
-    private void ChooseRasters(DrawList list, float scale)
-    {
-        art.BeginPicture(scale);
-        chosen.Clear();
-        foreach (ref readonly Quad quad in list.Quads)
-        {
-            chosen.Add(art.For(quad));
-        }
-
-        for (int i = chosen.Count - 1; i >= 0; i--)
-        {
-            art.WaitFor(chosen[i]);
-        }
-    }
-
     private void Begin(Letterbox letterbox, Colour background)
     {
         bool hasBars = letterbox.Pixels.Location != Xna.Point.Zero;
@@ -123,10 +106,8 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
         {
             ref readonly Quad quad = ref list.Quads[i];
             batch.Clip(quad.Clip, quad.Area.Transformed(quad.Matrix));
-            Add(quad, chosen[i], Premultiplied(quad.Light, quad.Light.A, quad.Additive));
-
-            // Light * picture + Dark * (1 - picture) is the two-colour tint, with no shader of its own.
-            if (quad.Dark.R + quad.Dark.G + quad.Dark.B > 0 && art.For(quad, negative: true) is { Pixels.IsReady: true } negative)
+            Add(quad, art.Chosen[i], Premultiplied(quad.Light, quad.Light.A, quad.Additive));
+            if (art.Negatives[i] is { } negative)
             {
                 Add(quad, negative, Premultiplied(quad.Dark, quad.Light.A, additive: true));
             }
