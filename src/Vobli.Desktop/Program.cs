@@ -47,15 +47,16 @@ internal static class Program
         Alsa.KeepQuiet();
 
         // Opening the window is mostly waiting for the system, and touches no content: meanwhile the content is read.
-        Task<ContentLibrary> reading = Task.Run(() =>
+        Task<(ContentLibrary Content, Sprite Icon)> reading = Task.Run(() =>
         {
             ContentLibrary read = VobliGame.OpenContent();
+            Sprite icon = read.Sprite(VobliWindow.Icon);
             VobliGame.ReadFirstScenes(read);
-            return read;
+            return (read, icon);
         });
-        using var window = new VobliWindow(() => reading.Result.Sprite(VobliWindow.Icon), log, options.GetValue(FullScreen));
+        using var window = new VobliWindow(() => reading.Result.Icon, log, options.GetValue(FullScreen));
         window.Art.Cache = new RasterCache(Path.Combine(options.GetRequiredValue(DataFolder), RasterCache.FolderName));
-        ContentLibrary content = reading.GetAwaiter().GetResult();
+        ContentLibrary content = reading.GetAwaiter().GetResult().Content;
 
         var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
         window.Begin(() =>

@@ -16,6 +16,8 @@ public sealed class VobliWindow : IDisposable
     private readonly Loop loop;
     private readonly Xna.GraphicsDeviceManager graphics;
     private readonly Func<Sprite> iconSprite;
+    private readonly ILog log;
+    private Speakers? speakers;
     private Order<SKBitmap>? icon;
     private Xna.Point windowedSize = new((int)Canvas.Screen.Size.X, (int)Canvas.Screen.Size.Y);
     private Action step = null!;
@@ -32,7 +34,7 @@ public sealed class VobliWindow : IDisposable
         windowedSize = size ?? windowedSize;
         (loop, graphics) = Open(fullScreen);
         Art = new ArtStore { ScreenScale = Letterbox.Scale };
-        Speakers = new Speakers(log);
+        this.log = log;
         Devices = new Devices(loop, () => Letterbox);
         Devices.KeyPressed += SwitchFullScreenOn;
     }
@@ -42,7 +44,8 @@ public sealed class VobliWindow : IDisposable
 
     public ArtStore Art { get; }
 
-    public Speakers Speakers { get; }
+    /// <summary>Opened when first asked for, so that a program that fails to read its content says nothing about sound.</summary>
+    public Speakers Speakers => speakers ??= new Speakers(log);
 
     public Devices Devices { get; }
 
@@ -95,7 +98,7 @@ public sealed class VobliWindow : IDisposable
     public void Dispose()
     {
         Devices.Dispose();
-        Speakers.Dispose();
+        speakers?.Dispose();
         painter?.Dispose();
         loop.Dispose();
     }

@@ -37,9 +37,6 @@ public sealed class ArtStore : IScreen
     /// <summary>A raster is begun; the text names picture, grade and whether it is a negative.</summary>
     public event Action<string>? Ordering;
 
-    /// <summary>How often a picture was drawn before any raster of it was ready, so that the game had to wait.</summary>
-    public int Waits { get; private set; }
-
     /// <summary>Where the rasters of the start are kept for the next; closed once the first picture is painted.</summary>
     public RasterCache? Cache { get; set; }
 
@@ -130,11 +127,11 @@ public sealed class ArtStore : IScreen
         return standIn ?? wanted;
     }
 
-    private void WaitFor(Raster raster)
+    /// <summary>Makes the raster on the spot if no worker has yet. One with a texture of its own has let go of its pixels.</summary>
+    private static void WaitFor(Raster raster)
     {
         if (!raster.Pixels.IsReady)
         {
-            Waits++;
             _ = raster.Pixels.Result;
         }
     }
