@@ -58,9 +58,9 @@ internal static class Program
         window.Art.Cache = new RasterCache(Path.Combine(options.GetRequiredValue(DataFolder), RasterCache.FolderName));
         ContentLibrary content = reading.GetAwaiter().GetResult().Content;
 
-        var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
         window.Begin(() =>
         {
+            var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
             VobliGame.Start(host, content, options.GetValue(Seed) ?? Random.Shared.Next(), options.GetValue(Debug), options.GetValue(Touch));
             Scenes.Load(VobliGame.BootScene);
             Runtime.Step();

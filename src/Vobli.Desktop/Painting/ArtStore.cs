@@ -108,8 +108,11 @@ public sealed class ArtStore : IScreen
     internal static float ScaleOf(int grade) => MathF.Pow(2, grade / 2f);
 
     /// <summary>Once the first picture is painted, the start is over.</summary>
-    internal void EndPicture() =>
+    internal void EndPicture()
+    {
         Cache?.Close(rasters.Values.SelectMany(known => known).Where(raster => raster.LastUsed == now).ToHashSet());
+        Cache = null;
+    }
 
     /// <summary>The best raster that there is for a quad. It is not ready only if none of that picture is.</summary>
     private Raster For(in Quad quad, bool negative = false)

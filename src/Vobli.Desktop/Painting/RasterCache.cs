@@ -34,11 +34,6 @@ public sealed class RasterCache(string folder)
     /// <summary>The start is over: the rasters of the first picture are kept for the next, and all else is deleted.</summary>
     internal void Close(IEnumerable<Raster> shown)
     {
-        if (!isOpen)
-        {
-            return;
-        }
-
         // What is kept is written at once, since a start may be cut short right after its first picture.
         isOpen = false;
         var kept = made.Where(entry => shown.Contains(entry.Key)).Select(entry => entry.Value).ToList();
