@@ -45,17 +45,28 @@ internal static class Program
     private static void Play(ParseResult options, IStorage storage, ILog log)
     {
         Alsa.KeepQuiet();
-        ContentLibrary content = VobliGame.OpenContent();
-        Sprite icon = content.Sprite(VobliWindow.Icon);
 
-        // Opening the window is mostly waiting for the system, and touches no content.
-        Task reading = Task.Run(() => VobliGame.ReadFirstScenes(content));
-        using var window = new VobliWindow(icon, log, options.GetValue(FullScreen));
-        reading.GetAwaiter().GetResult();
-        var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
-        VobliGame.Start(host, content, options.GetValue(Seed) ?? Random.Shared.Next(), options.GetValue(Debug), options.GetValue(Touch));
+        // Opening the window is mostly waiting for the system, and touches no content: meanwhile the content is read.
+        Task<(ContentLibrary Content, Sprite Icon)> reading = Task.Run(() =>
+        {
+            ContentLibrary read = VobliGame.OpenContent();
+            Sprite icon = read.Sprite(VobliWindow.Icon);
+            VobliGame.ReadFirstScenes(read);
+            return (read, icon);
+        });
+        using var window = new VobliWindow(() => reading.Result.Icon, log, options.GetValue(FullScreen));
+        window.Art.Cache = new RasterCache(Path.Combine(options.GetRequiredValue(DataFolder), RasterCache.FolderName));
+        ContentLibrary content = reading.GetAwaiter().GetResult().Content;
+
+        window.Begin(() =>
+        {
+            var host = new Host(window.Art, window.Speakers, window.Devices, storage, log, Sdl.SystemLanguage());
+            VobliGame.Start(host, content, options.GetValue(Seed) ?? Random.Shared.Next(), options.GetValue(Debug), options.GetValue(Touch));
+            Scenes.Load(VobliGame.BootScene);
+            Runtime.Step();
+            SceneDrawer.Draw(window.Picture);
+        });
         window.Painted += options.GetValue(Debug) ? AnnounceFirstPicture : null;
-        Scenes.Load(VobliGame.BootScene);
         window.Run(Runtime.Step);
         Runtime.Shutdown();
 

@@ -15,21 +15,26 @@ public sealed class VobliWindow : IDisposable
 
     private readonly Loop loop;
     private readonly Xna.GraphicsDeviceManager graphics;
-    private readonly Order<SKBitmap> icon;
+    private readonly Func<Sprite> iconSprite;
+    private readonly ILog log;
+    private Speakers? speakers;
+    private Order<SKBitmap>? icon;
     private Xna.Point windowedSize = new((int)Canvas.Screen.Size.X, (int)Canvas.Screen.Size.Y);
     private Action step = null!;
     private Painter? painter;
     private bool hasStepped;
+    private bool hasPainted;
     private bool iconShown;
 
-    public VobliWindow(Sprite iconSprite, ILog log, bool fullScreen = false, Xna.Point? size = null)
+    /// <param name="iconSprite">Asked for once the game runs, so that the content can be read while the window opens.</param>
+    public VobliWindow(Func<Sprite> iconSprite, ILog log, bool fullScreen = false, Xna.Point? size = null)
     {
         NativeHeap.ReturnLargeBlocks();
-        icon = new Order<SKBitmap>(() => Rasteriser.Rasterise(iconSprite, Rasteriser.SizeOf(iconSprite, 1)));
+        this.iconSprite = iconSprite;
         windowedSize = size ?? windowedSize;
         (loop, graphics) = Open(fullScreen);
         Art = new ArtStore { ScreenScale = Letterbox.Scale };
-        Speakers = new Speakers(log);
+        this.log = log;
         Devices = new Devices(loop, () => Letterbox);
         Devices.KeyPressed += SwitchFullScreenOn;
     }
@@ -39,7 +44,8 @@ public sealed class VobliWindow : IDisposable
 
     public ArtStore Art { get; }
 
-    public Speakers Speakers { get; }
+    /// <summary>Opened when first asked for, so that a program that fails to read its content says nothing about sound.</summary>
+    public Speakers Speakers => speakers ??= new Speakers(log);
 
     public Devices Devices { get; }
 
@@ -67,18 +73,32 @@ public sealed class VobliWindow : IDisposable
 
     public void Close() => loop.Exit();
 
+    /// <summary>
+    /// Runs the game's first step on another thread while the painter gets ready here, since each takes about as long:
+    /// its first quad makes the graphics card compile the shader.
+    /// </summary>
+    public void Begin(Action firstStep)
+    {
+        Task stepping = Task.Run(firstStep);
+        painter = new Painter(Graphics, Art);
+        painter.Warm(Letterbox);
+        stepping.GetAwaiter().GetResult();
+        hasStepped = true;
+    }
+
     /// <summary>Paints the game as it stands.</summary>
     public void Paint()
     {
         SceneDrawer.Draw(Picture);
         painter ??= new Painter(Graphics, Art);
         painter.Paint(Picture, Letterbox);
+        hasPainted = true;
     }
 
     public void Dispose()
     {
         Devices.Dispose();
-        Speakers.Dispose();
+        speakers?.Dispose();
         painter?.Dispose();
         loop.Dispose();
     }
@@ -124,7 +144,7 @@ public sealed class VobliWindow : IDisposable
     private void Update()
     {
         // The time that starting took is not made up for: after one step, something is shown.
-        if (hasStepped && painter is null)
+        if (hasStepped && !hasPainted)
         {
             return;
         }
@@ -133,12 +153,16 @@ public sealed class VobliWindow : IDisposable
         Devices.Poll();
         step();
         Speakers.Update();
+        icon ??= OrderIcon(iconSprite());
         if (!iconShown && icon.IsReady)
         {
             iconShown = true;
             Sdl.SetIcon(loop.Window.Handle, icon.Result);
         }
     }
+
+    private static Order<SKBitmap> OrderIcon(Sprite sprite) =>
+        new(() => Rasteriser.Rasterise(sprite, Rasteriser.SizeOf(sprite, 1)));
 
     private sealed class Loop : Xna.Game
     {

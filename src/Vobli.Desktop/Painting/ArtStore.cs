@@ -12,8 +12,17 @@ public sealed class ArtStore : IScreen
     /// <summary>The part of a grade by which a raster may be enlarged unnoticed.</summary>
     private const float Stretch = 0.2f;
 
-    /// <summary>Sprites up to this size are prepared one grade finer, because the camera moves in on the field.</summary>
-    private const float SmallSprite = 160;
+    /// <summary>How much finer than the screen a text is prepared, so that it stays sharp as the camera moves in or it pops up.</summary>
+    private const int ZoomGrades = 1;
+
+    /// <summary>
+    /// Sprites up to this size are prepared two grades finer than the screen, because they are drawn larger than they are and
+    /// the camera moves in on them. Large ones, floors and backdrops, are drawn at their size, and cost the most memory.
+    /// </summary>
+    private const float SmallSprite = 200;
+
+    /// <summary>Sprites up to this size, sparks, flashes and dust, are prepared one grade finer again: they burst to several times it.</summary>
+    private const float TinySprite = 110;
 
     /// <summary>However far it is enlarged, a raster needs no more pixels than this many screens have.</summary>
     private const float MostScreensPerRaster = 2.2f;
@@ -21,20 +30,33 @@ public sealed class ArtStore : IScreen
     private const int PicturesUntilStale = 5 * Time.FramesPerSecond;
 
     private readonly Dictionary<Picture, List<Raster>> rasters = [];
+    private readonly List<Raster> chosen = [];
+    private readonly List<Raster?> negatives = [];
     private int now;
 
-    /// <summary>How often a picture was drawn before any raster of it was ready, so that the game had to wait.</summary>
-    public int Waits { get; private set; }
+    /// <summary>A raster is begun; the text names picture, grade and whether it is a negative.</summary>
+    public event Action<string>? Ordering;
+
+    /// <summary>Where the rasters of the start are kept for the next; closed once the first picture is painted.</summary>
+    public RasterCache? Cache { get; set; }
 
     /// <summary>Pixels to the world unit.</summary>
     internal float ScreenScale { get; set; } = 1;
 
-    public void Prepare(IEnumerable<Sprite> sprites)
+    public void Prepare(IEnumerable<Sprite> sprites, bool negatives = false)
     {
         foreach (Sprite sprite in sprites)
         {
-            bool small = Math.Max(sprite.Bounds.Size.X, sprite.Bounds.Size.Y) <= SmallSprite;
-            Request(sprite, GradeOf(ScreenScale) + (small ? 1 : 0), negative: false);
+            float size = Math.Max(sprite.Bounds.Size.X, sprite.Bounds.Size.Y);
+            Prepare(sprite, GradeOf(ScreenScale) + (size <= SmallSprite ? 2 : 0) + (size <= TinySprite ? 1 : 0), negatives);
+        }
+    }
+
+    public void Prepare(IEnumerable<Glyph> glyphs, float magnification)
+    {
+        foreach (Glyph glyph in glyphs)
+        {
+            Prepare(glyph, GradeOf(magnification * ScreenScale) + ZoomGrades, negatives: false);
         }
     }
 
@@ -49,13 +71,51 @@ public sealed class ArtStore : IScreen
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <summary>The raster for each quad of the last picture chosen.</summary>
+    internal IReadOnlyList<Raster> Chosen => chosen;
+
+    /// <summary>For each quad of the last picture chosen, the negative that makes its two-colour tint, if it has one.</summary>
+    internal IReadOnlyList<Raster?> Negatives => negatives;
+
+    /// <summary>
+    /// Picks the rasters for a picture. It asks for all before it waits for any, so that the workers share out what is missing,
+    /// and it waits only for pictures of which nothing at all is ready.
+    /// </summary>
+    public void Choose(DrawList list, float screenScale)
+    {
+        (ScreenScale, now) = (screenScale, now + 1);
+        chosen.Clear();
+        negatives.Clear();
+        foreach (ref readonly Quad quad in list.Quads)
+        {
+            chosen.Add(For(quad));
+
+            // Light * picture + Dark * (1 - picture) is the two-colour tint, with no shader of its own.
+            negatives.Add(quad.Dark.R + quad.Dark.G + quad.Dark.B > 0 ? For(quad, negative: true) : null);
+        }
+
+        for (int i = chosen.Count - 1; i >= 0; i--)
+        {
+            WaitFor(chosen[i]);
+            if (negatives[i] is { } negative)
+            {
+                WaitFor(negative);
+            }
+        }
+    }
+
     /// <summary>Pixels to the picture's unit. Each grade has twice the pixels of the one below.</summary>
     internal static float ScaleOf(int grade) => MathF.Pow(2, grade / 2f);
 
-    internal void BeginPicture(float screenScale) => (ScreenScale, now) = (screenScale, now + 1);
+    /// <summary>Once the first picture is painted, the start is over.</summary>
+    internal void EndPicture()
+    {
+        Cache?.Close(rasters.Values.SelectMany(known => known).Where(raster => raster.LastUsed == now).ToHashSet());
+        Cache = null;
+    }
 
     /// <summary>The best raster that there is for a quad. It is not ready only if none of that picture is.</summary>
-    internal Raster For(in Quad quad, bool negative = false)
+    private Raster For(in Quad quad, bool negative = false)
     {
         int grade = Math.Min(GradeOf(quad.Magnification * ScreenScale), FinestGrade(quad.Picture));
         Raster wanted = Request(quad.Picture, grade, negative);
@@ -70,12 +130,22 @@ public sealed class ArtStore : IScreen
         return standIn ?? wanted;
     }
 
-    internal void WaitFor(Raster raster)
+    /// <summary>Makes the raster on the spot if no worker has yet. One with a texture of its own has let go of its pixels.</summary>
+    private static void WaitFor(Raster raster)
     {
         if (!raster.Pixels.IsReady)
         {
-            Waits++;
             _ = raster.Pixels.Result;
+        }
+    }
+
+    private void Prepare(Picture picture, int wanted, bool negatives)
+    {
+        int grade = Math.Min(wanted, FinestGrade(picture));
+        Request(picture, grade, negative: false);
+        if (negatives)
+        {
+            Request(picture, grade, negative: true);
         }
     }
 
@@ -108,7 +178,10 @@ public sealed class ArtStore : IScreen
         return GradeOf(ScreenScale) + Math.Max((int)MathF.Log2(MostScreensPerRaster / (share.X * share.Y)), 0);
     }
 
-    /// <summary>A raster of that grade, or of the next finer, which shrinks well enough; it is ordered if there is none.</summary>
+    /// <summary>
+    /// A raster of that grade, or the nearest finer one, which shrinks well enough: what shrinks on screen is small or brief.
+    /// It is ordered if there is none.
+    /// </summary>
     private Raster Request(Picture picture, int grade, bool negative)
     {
         List<Raster> known = rasters.GetValueOrDefault(picture) ?? (rasters[picture] = []);
@@ -116,7 +189,7 @@ public sealed class ArtStore : IScreen
         for (int i = known.Count - 1; i >= 0; i--)
         {
             Raster raster = known[i];
-            if (raster.IsNegative == negative && raster.Grade - grade is 0 or 1)
+            if (raster.IsNegative == negative && raster.Grade >= grade && (found is null || raster.Grade < found.Grade))
             {
                 found = raster;
             }
@@ -128,7 +201,8 @@ public sealed class ArtStore : IScreen
 
         if (found is null)
         {
-            known.Add(found = new Raster(picture, grade, negative));
+            known.Add(found = new Raster(picture, grade, negative, Cache));
+            Ordering?.Invoke($"{picture}:{grade}{(negative ? ":negative" : "")}");
         }
 
         found.LastUsed = now;

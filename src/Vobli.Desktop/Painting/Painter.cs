@@ -8,7 +8,6 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
     private static readonly Rect WholeTexture = new(Vector2.UnitY, Vector2.UnitX);
 
     private readonly Batch batch = new(device);
-    private readonly List<Raster> chosen = [];
     private readonly Texture2D white = WhiteTexture(device);
     private Atlas atlas = new(device, Atlas.SideFor(art.ScreenScale));
     private RenderTarget2D? unsplit;
@@ -16,7 +15,7 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
     public void Paint(DrawList list, Letterbox letterbox)
     {
         FitAtlas(letterbox.Scale);
-        ChooseRasters(list, letterbox.Scale);
+        art.Choose(list, letterbox.Scale);
         if (list.Split.IsNone)
         {
             Begin(letterbox, list.Background);
@@ -28,6 +27,15 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
         }
 
         PaintQuads(list, list.OverlayStart, list.Quads.Length);
+        batch.Flush();
+        art.EndPicture();
+    }
+
+    /// <summary>Draws one quad that shows nothing, so that the first picture does not wait for the shader.</summary>
+    public void Warm(Letterbox letterbox)
+    {
+        batch.Begin(letterbox);
+        batch.Add(white, WholeTexture, Canvas.Screen, Matrix3x2.Identity, Vector4.Zero);
         batch.Flush();
     }
 
@@ -55,22 +63,6 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
         {
             atlas.Dispose();
             atlas = new Atlas(device, Atlas.SideFor(scale));
-        }
-    }
-
-    /// <summary>Asks for all before it waits for any, so that the workers share out what is missing.</summary>
-    private void ChooseRasters(DrawList list, float scale)
-    {
-        art.BeginPicture(scale);
-        chosen.Clear();
-        foreach (ref readonly Quad quad in list.Quads)
-        {
-            chosen.Add(art.For(quad));
-        }
-
-        for (int i = chosen.Count - 1; i >= 0; i--)
-        {
-            art.WaitFor(chosen[i]);
         }
     }
 
@@ -114,10 +106,8 @@ internal sealed class Painter(GraphicsDevice device, ArtStore art) : IDisposable
         {
             ref readonly Quad quad = ref list.Quads[i];
             batch.Clip(quad.Clip, quad.Area.Transformed(quad.Matrix));
-            Add(quad, chosen[i], Premultiplied(quad.Light, quad.Light.A, quad.Additive));
-
-            // Light * picture + Dark * (1 - picture) is the two-colour tint, with no shader of its own.
-            if (quad.Dark.R + quad.Dark.G + quad.Dark.B > 0 && art.For(quad, negative: true) is { Pixels.IsReady: true } negative)
+            Add(quad, art.Chosen[i], Premultiplied(quad.Light, quad.Light.A, quad.Additive));
+            if (art.Negatives[i] is { } negative)
             {
                 Add(quad, negative, Premultiplied(quad.Dark, quad.Light.A, additive: true));
             }

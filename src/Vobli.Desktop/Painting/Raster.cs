@@ -10,11 +10,12 @@ internal sealed class Raster
     public const int Frame = 1;
 
     /// <param name="grade">See <see cref="ArtStore.ScaleOf"/>.</param>
-    public Raster(Picture picture, int grade, bool negative)
+    public Raster(Picture picture, int grade, bool negative, RasterCache? cache = null)
     {
         SKSizeI inner = Rasteriser.SizeOf(picture, ArtStore.ScaleOf(grade));
         (Grade, IsNegative, Width, Height) = (grade, negative, inner.Width + (2 * Frame), inner.Height + (2 * Frame));
-        Pixels = new Order<uint[]>(() => Make(picture, inner));
+        Pixels = new Order<uint[]>(
+            cache is null ? () => Make(picture, inner) : () => cache.Find(picture, this, () => Make(picture, inner)));
     }
 
     public int Grade { get; }

@@ -11,6 +11,9 @@ public sealed class Skeleton : ClipPlayer, IDrawable
     /// <summary>Each skeleton has its own, so that tinting one touches no other.</summary>
     public Material Material { get; set; } = new();
 
+    /// <summary>Its material turns it two-coloured, as a hit flashes, so the art for that is made with the rest.</summary>
+    public bool Flashes { get; set; }
+
     /// <summary>The palette behind each skin's name.</summary>
     public Dictionary<string, Palette> Skins { get; set; } = [];
 

@@ -51,7 +51,13 @@ public sealed class Template
             return;
         }
 
-        Runtime.Host.Screen.Prepare(nodes.SelectMany(SpritesOf).Distinct());
+        Runtime.Host.Screen.Prepare(nodes.Where(node => !IsFlashed(node)).SelectMany(SpritesOf).Distinct());
+        Runtime.Host.Screen.Prepare(nodes.Where(IsFlashed).SelectMany(SpritesOf).Distinct(), negatives: true);
+        foreach (var (_, fields, _) in nodes.SelectMany(node => node.Components).Where(component => component.Type == typeof(Label)))
+        {
+            Label.PrepareGlyphs(fields, content);
+        }
+
         Runtime.Host.Speakers.Prepare(nodes.SelectMany(node => node.Needs.OfType<AudioClip>()).Distinct());
         foreach (Template other in nodes.SelectMany(node => node.Uses.OfType<Template>()).Concat(Preloaded))
         {
@@ -64,6 +70,13 @@ public sealed class Template
         _ = new TemplateNode(Path[(Path.LastIndexOf('/') + 1)..], data, null, nodes, content);
         nodes.ForEach(node => node.Compile(content));
     }
+
+    /// <summary>A skeleton's pieces share its material, which may flash them.</summary>
+    private static bool IsFlashed(TemplateNode? node) =>
+        node is not null && (node.Components.Exists(IsFlashing) || IsFlashed(node.Parent));
+
+    private static bool IsFlashing((Type Type, Data Fields, SourceLine Source) component) =>
+        component.Type == typeof(Skeleton) && component.Fields.Find(nameof(Skeleton.Flashes).ToLowerInvariant())?.AsBool() == true;
 
     private static IEnumerable<Sprite> SpritesOf(TemplateNode node) =>
         node.Needs.OfType<Sprite>()

@@ -23,7 +23,11 @@ public sealed class HeadlessMachine : IScreen, ISpeakers, IDevices, IStorage, IL
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(DeviceEvent deviceEvent) => events.Enqueue(deviceEvent);
 
-    void IScreen.Prepare(IEnumerable<Sprite> sprites)
+    void IScreen.Prepare(IEnumerable<Sprite> sprites, bool negatives)
+    {
+    }
+
+    void IScreen.Prepare(IEnumerable<Glyph> glyphs, float magnification)
     {
     }
 

@@ -1,9 +1,11 @@
 namespace Vobli.Engine;
 
 /// <summary>One white character at a size of <see cref="Em"/> units, with its origin at the left end of its baseline.</summary>
-public sealed class Glyph(Typeface face, ushort index, float advance, float outline, Rect bounds) : Picture(bounds)
+public sealed class Glyph(Typeface face, char character, ushort index, float advance, float outline, Rect bounds) : Picture(bounds)
 {
     public const float Em = 32;
+
+    public char Character { get; } = character;
 
     public Typeface Face { get; } = face;
 
@@ -14,4 +16,6 @@ public sealed class Glyph(Typeface face, ushort index, float advance, float outl
 
     /// <summary>How far the shape is grown on every side.</summary>
     public float Outline { get; } = outline;
+
+    public override string ToString() => Outline > 0 ? $"'{Character}' outlined {Outline}" : $"'{Character}'";
 }

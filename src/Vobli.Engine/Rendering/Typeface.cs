@@ -34,7 +34,7 @@ public sealed class Typeface
         {
             int index = IndexOf(character);
             float advance = U16(tables["hmtx"] + (4 * Math.Min(index, U16(tables["hhea"] + 34) - 1))) * unitsToEm;
-            glyphs[(character, outline)] = glyph = new Glyph(this, (ushort)index, advance, outline, InkOf(index, outline + 1));
+            glyphs[(character, outline)] = glyph = new Glyph(this, character, (ushort)index, advance, outline, InkOf(index, outline + 1));
         }
 
         return glyph;

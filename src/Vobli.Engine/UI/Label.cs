@@ -9,6 +9,11 @@ public sealed class Label : Graphic, IDrawable
     private const float FitStep = 0.05f;
     private const float CapHeight = 0.705f;
 
+    /// <summary>What code writes into labels besides the texts that <see cref="Shows"/> names: counts and times.</summary>
+    private const string Figures = "0123456789:+-x/%";
+
+    private const float DefaultFontSize = 28;
+
     private readonly TextLayout layout = new();
     private (string Text, Font Font, Vector2 Box, float Size, bool Wrap) laidOut;
     private string text = "";
@@ -33,7 +38,7 @@ public sealed class Label : Graphic, IDrawable
         set;
     }
 
-    public float FontSize { get; set; } = 28;
+    public float FontSize { get; set; } = DefaultFontSize;
 
     public TextAlign Align { get; set; } = TextAlign.Centre;
 
@@ -60,6 +65,8 @@ public sealed class Label : Graphic, IDrawable
     }
 
     private float LineHeight => Glyph.Em * LineSpacing;
+
+    private float OutlineInEm => InEm(Outline, FontSize);
 
     private float BlockHeight => ((layout.Lines.Count - 1) * LineHeight) + Glyph.Em;
 
@@ -89,13 +96,34 @@ public sealed class Label : Graphic, IDrawable
         LayOut();
         if (Outline > 0)
         {
-            // Halves of a unit are enough, and keep the number of outlined glyphs small.
-            DrawLines(
-                brush, OutlineColour.WithAlpha(OutlineColour.A * Colour.A), MathF.Ceiling(2 * Outline * Glyph.Em / FontSize) / 2, list);
+            DrawLines(brush, OutlineColour.WithAlpha(OutlineColour.A * Colour.A), OutlineInEm, list);
         }
 
         DrawLines(brush, Colour, 0, list);
     }
+
+    /// <summary>
+    /// Tells the host, from a label's fields as written, the characters that it may show in the current language, so that they are
+    /// ready before they are first drawn.
+    /// </summary>
+    internal static void PrepareGlyphs(Data fields, ContentLibrary content)
+    {
+        float fontSize = fields.Find("fontSize")?.AsFloat() ?? DefaultFontSize;
+        float outline = InEm(fields.Find("outline")?.AsFloat() ?? 0, fontSize);
+        Font font = content.Font(fields.Find("font")?.Text ?? Font.DefaultName);
+        IEnumerable<string> keys = (fields.Find("shows")?.OneOrMany() ?? []).SelectMany(pattern => KeysLike(pattern.Text));
+        char[] characters =
+        [
+            .. keys.Concat(fields.Find("key") is { } key ? [key.Text] : []).Select(Localisation.Get)
+                .Append(fields.Find("text")?.Text ?? "").Append(Figures).SelectMany(shown => shown).Distinct(),
+        ];
+        float[] outlines = outline > 0 ? [0, outline] : [0];
+        Runtime.Host.Screen.Prepare(
+            outlines.SelectMany(_ => characters, (width, character) => font.GlyphFor(character, width)), fontSize / Glyph.Em);
+    }
+
+    /// <summary>Halves of a unit are enough, and keep the number of outlined glyphs small.</summary>
+    private static float InEm(float outline, float fontSize) => MathF.Ceiling(2 * outline * Glyph.Em / fontSize) / 2;
 
     private static IEnumerable<string> KeysLike(string pattern) =>
         Runtime.Content.Texts(Localisation.BaseLanguage).Keys.Where(key => FileSystemName.MatchesSimpleExpression(pattern, key));

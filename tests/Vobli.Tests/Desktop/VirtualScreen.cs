@@ -25,6 +25,9 @@ public sealed class VirtualScreen : IDisposable
 
     public TempFolder Folder { get; } = new();
 
+    /// <summary>The X display, such as ":99".</summary>
+    public string Display => display;
+
     public string PathOf(string file) => Path.Combine(Folder.Path, file);
 
     /// <summary>The driver "wave" records to heard.wav.</summary>

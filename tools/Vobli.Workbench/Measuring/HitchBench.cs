@@ -1,16 +1,23 @@
 namespace Vobli.Workbench;
 
-/// <summary>Looks for what would make play stumble: things first asked for in the middle of it, and slow changes of room.</summary>
-internal sealed class HitchBench() : Stage(new HeadlessMachine()), IScreen, ISpeakers
+/// <summary>
+/// Looks for what would make play stumble: rasters of art or text, sounds and files first asked for in the middle of it, and slow
+/// changes of room. The window's own art store chooses the rasters, as it would for a picture at 1280 x 720.
+/// </summary>
+internal sealed class HitchBench : Stage, ISpeakers
 {
     private const float Seconds = 120;
 
+    private readonly ArtStore art = new();
     private readonly HashSet<object> prepared = [];
     private readonly SortedSet<string> late = [];
     private readonly DrawList picture = new();
     private bool playing;
 
-    public override Host Host => Machine.Host with { Screen = this, Speakers = this };
+    private HitchBench()
+        : base(new HeadlessMachine()) => art.Ordering += raster => Note([raster], name => $"raster:{name}");
+
+    public override Host Host => Machine.Host with { Screen = art, Speakers = this };
 
     public static void Run(Report report)
     {
@@ -24,15 +31,11 @@ internal sealed class HitchBench() : Stage(new HeadlessMachine()), IScreen, ISpe
         report.AtMost($"first change to room {Subjects.BusiestRoom}, ms", RoomChange(), 50);
     }
 
-    void IScreen.Prepare(IEnumerable<Sprite> sprites) => Note(sprites, sprite => sprite.Name);
-
-    void IScreen.ReleaseUnused() => prepared.Clear();
-
     void ISpeakers.Prepare(IEnumerable<AudioClip> clips) => Note(clips, clip => clip.Name);
 
     IVoice? ISpeakers.Play(AudioClip clip, float gain, bool loop)
     {
-        Note([clip], played => played.Name);
+        Note([clip], played => $"sound:{played.Name}");
         return null;
     }
 
@@ -44,7 +47,7 @@ internal sealed class HitchBench() : Stage(new HeadlessMachine()), IScreen, ISpe
         game.Stepped += stage.Look;
         start(game);
         stage.playing = true;
-        content.Files.Reading += file => stage.Note([file], name => name);
+        content.Files.Reading += file => stage.Note([file], name => $"file:{name}");
         game.TryRunUntil(() => !Subjects.IsPlaying(), Seconds);
         return stage.late;
     }
@@ -65,7 +68,7 @@ internal sealed class HitchBench() : Stage(new HeadlessMachine()), IScreen, ISpe
     private void Look()
     {
         SceneDrawer.Draw(picture);
-        Note(picture.Quads.ToArray().Select(quad => quad.Picture).OfType<Sprite>(), sprite => sprite.Name);
+        art.Choose(picture, screenScale: 1);
     }
 
     private void Note<T>(IEnumerable<T> things, Func<T, string> nameOf)

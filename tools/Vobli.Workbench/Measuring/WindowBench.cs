@@ -20,7 +20,7 @@ internal sealed class WindowBench(ScriptedWindow script, Report report)
     public static void Run(Report report)
     {
         using var window =
-            new VobliWindow(Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new HeadlessMachine()) { KeepsTime = false };
+            new VobliWindow(() => Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new HeadlessMachine()) { KeepsTime = false };
         var script = new ScriptedWindow(window);
         var bench = new WindowBench(script, report);
         script.Run(() =>

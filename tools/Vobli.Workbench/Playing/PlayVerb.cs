@@ -39,7 +39,7 @@ internal sealed class PlayVerb : Command
     {
         Point? size = given.GetValue(height) is { } pixels ? new Point(pixels * 16 / 9, pixels) : null;
         using var opened = new VobliWindow(
-            Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new ConsoleLog(Path.GetTempPath()), size: size);
+            () => Playthrough.ShippedContent.Sprite(VobliWindow.Icon), new ConsoleLog(Path.GetTempPath()), size: size);
         opened.KeepsTime = !given.GetValue(fast);
         var script = new ScriptedWindow(opened);
         return script.Run(() => files.Count(file => Play(file, given, machine => new WindowStage(script, machine))));

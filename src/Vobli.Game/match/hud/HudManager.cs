@@ -56,6 +56,7 @@ public sealed class HudManager : Component
             case GameMode.Paint:
                 SetTimerBackdrop("HUD/timer_paint");
                 paintBar.Entity.SetActive(true);
+                Runtime.Host.Screen.Prepare([TeamMarker(0), TeamMarker(1)]);
                 for (int i = 0; i < playerHUDs.Length; i++)
                 {
                     playerHUDs[i].ShowTeam(i < MatchData.TeamSize ? 0 : 1);
