@@ -52,9 +52,9 @@ public sealed class RasterCache(string folder)
                 ? MemoryMarshal.Cast<byte, uint>(bytes).ToArray()
                 : null;
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Another start is writing it.
+            // Another start is writing it, or it may not be read: then it is drawn again.
             return null;
         }
     }

@@ -12,17 +12,25 @@ internal static class StartBench
 
     public static void Run(Report report, string program)
     {
+        // A start reads back the rasters that the one before kept; the very first start in a data folder has none to read.
         DirectoryInfo data = Directory.CreateTempSubdirectory();
-        var (game, empty) = (new FrameTimes(), new FrameTimes());
+        var (later, first, empty, unmeasured) = (new FrameTimes(), new FrameTimes(), new FrameTimes(), new FrameTimes());
+        AwaitPicture(unmeasured, program, "--debug", "--data-dir", data.FullName);
         for (int i = 0; i < Runs; i++)
         {
-            AwaitPicture(game, program, "--debug", "--data-dir", data.FullName);
+            AwaitPicture(later, program, "--debug", "--data-dir", data.FullName);
+            DirectoryInfo fresh = Directory.CreateTempSubdirectory();
+            AwaitPicture(first, program, "--debug", "--data-dir", fresh.FullName);
+            fresh.Delete(recursive: true);
             AwaitPicture(empty, Path.Combine(AppContext.BaseDirectory, "Vobli.Workbench"), "bench", EmptyWindowOption);
         }
 
         data.Delete(recursive: true);
         report.AtMost(
-            "first picture against an empty window's", game.Median / empty.Median, 2, $"{game.Median:0} ms against {empty.Median:0} ms");
+            "first picture against an empty window's",
+            later.Median / empty.Median,
+            2,
+            $"{later.Median:0} ms against {empty.Median:0} ms; the very first start {first.Median:0} ms, {first.Median / empty.Median:0.00} times");
     }
 
     public static void ShowEmptyWindow()
