@@ -46,16 +46,23 @@ internal static class Program
     {
         Alsa.KeepQuiet();
 
-        // Opening the window is mostly waiting for the system, and touches no content: meanwhile the content is read.
+        // Opening the window is mostly waiting for the system, and touches no content: meanwhile the content is read, and
+        // if no rasters were kept, art is drawn once, since the first drawing of it takes as long as opening the window.
+        var cache = new RasterCache(Path.Combine(options.GetRequiredValue(DataFolder), RasterCache.FolderName));
         Task<(ContentLibrary Content, Sprite Icon)> reading = Task.Run(() =>
         {
             ContentLibrary read = VobliGame.OpenContent();
             Sprite icon = read.Sprite(VobliWindow.Icon);
+            if (!cache.HasKept)
+            {
+                _ = Task.Run(() => Rasteriser.Warm(icon));
+            }
+
             VobliGame.ReadFirstScenes(read);
             return (read, icon);
         });
         using var window = new VobliWindow(() => reading.Result.Icon, log, options.GetValue(FullScreen));
-        window.Art.Cache = new RasterCache(Path.Combine(options.GetRequiredValue(DataFolder), RasterCache.FolderName));
+        window.Art.Cache = cache;
         ContentLibrary content = reading.GetAwaiter().GetResult().Content;
 
         window.Begin(() =>

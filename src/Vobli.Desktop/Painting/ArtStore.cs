@@ -16,8 +16,8 @@ public sealed class ArtStore : IScreen
     private const int ZoomGrades = 1;
 
     /// <summary>
-    /// Sprites up to this size are prepared two grades finer than the screen, because they are drawn larger than they are and
-    /// the camera moves in on them. Large ones, floors and backdrops, are drawn at their size, and cost the most memory.
+    /// Sprites up to this size are prepared two grades finer than the screen as well, because they are drawn larger than they are
+    /// and the camera moves in on them. Large ones, floors and backdrops, are drawn at their size, and cost the most memory.
     /// </summary>
     private const float SmallSprite = 200;
 
@@ -32,6 +32,7 @@ public sealed class ArtStore : IScreen
     private readonly Dictionary<Picture, List<Raster>> rasters = [];
     private readonly List<Raster> chosen = [];
     private readonly List<Raster?> negatives = [];
+    private List<Action>? afterFirstPicture = [];
     private int now;
 
     /// <summary>A raster is begun; the text names picture, grade and whether it is a negative.</summary>
@@ -43,21 +44,23 @@ public sealed class ArtStore : IScreen
     /// <summary>Pixels to the world unit.</summary>
     internal float ScreenScale { get; set; } = 1;
 
+    /// <summary>
+    /// Each sprite is prepared at its size on screen, which is how most of it is drawn: a finer raster shrunk costs the graphics card
+    /// dearly. Closer views and negatives follow. Before the first picture, all waits until that picture's own rasters are made.
+    /// </summary>
     public void Prepare(IEnumerable<Sprite> sprites, bool negatives = false)
     {
-        foreach (Sprite sprite in sprites)
-        {
-            float size = Math.Max(sprite.Bounds.Size.X, sprite.Bounds.Size.Y);
-            Prepare(sprite, GradeOf(ScreenScale) + (size <= SmallSprite ? 2 : 0) + (size <= TinySprite ? 1 : 0), negatives);
-        }
+        int grade = GradeOf(ScreenScale);
+        List<Sprite> all = [.. sprites];
+        Later(() => all.ForEach(sprite => Prepare(sprite, grade, negatives: false)));
+        Later(() => all.ForEach(sprite => Prepare(sprite, grade + CloserGrades(sprite), negatives)));
     }
 
     public void Prepare(IEnumerable<Glyph> glyphs, float magnification)
     {
-        foreach (Glyph glyph in glyphs)
-        {
-            Prepare(glyph, GradeOf(magnification * ScreenScale) + ZoomGrades, negatives: false);
-        }
+        int grade = GradeOf(magnification * ScreenScale) + ZoomGrades;
+        List<Glyph> all = [.. glyphs];
+        Later(() => all.ForEach(glyph => Prepare(glyph, grade, negatives: false)));
     }
 
     public void ReleaseUnused()
@@ -92,6 +95,10 @@ public sealed class ArtStore : IScreen
 
             // Light * picture + Dark * (1 - picture) is the two-colour tint, with no shader of its own.
             negatives.Add(quad.Dark.R + quad.Dark.G + quad.Dark.B > 0 ? For(quad, negative: true) : null);
+
+            // What the picture waits for goes before what is only prepared.
+            chosen[^1].Pixels.Hurry();
+            negatives[^1]?.Pixels.Hurry();
         }
 
         for (int i = chosen.Count - 1; i >= 0; i--)
@@ -102,6 +109,10 @@ public sealed class ArtStore : IScreen
                 WaitFor(negative);
             }
         }
+
+        // What was prepared for the start is made while the first picture is painted and shown, behind the curtain.
+        afterFirstPicture?.ForEach(order => order());
+        afterFirstPicture = null;
     }
 
     /// <summary>Pixels to the picture's unit. Each grade has twice the pixels of the one below.</summary>
@@ -139,6 +150,18 @@ public sealed class ArtStore : IScreen
         }
     }
 
+    private void Later(Action order)
+    {
+        if (afterFirstPicture is null)
+        {
+            order();
+        }
+        else
+        {
+            afterFirstPicture.Add(order);
+        }
+    }
+
     private void Prepare(Picture picture, int wanted, bool negatives)
     {
         int grade = Math.Min(wanted, FinestGrade(picture));
@@ -147,6 +170,12 @@ public sealed class ArtStore : IScreen
         {
             Request(picture, grade, negative: true);
         }
+    }
+
+    private static int CloserGrades(Sprite sprite)
+    {
+        float size = Math.Max(sprite.Bounds.Size.X, sprite.Bounds.Size.Y);
+        return (size <= SmallSprite ? 2 : 0) + (size <= TinySprite ? 1 : 0);
     }
 
     private static int GradeOf(float scale) => (int)Math.Max(MathF.Ceiling((2 * MathF.Log2(scale)) - Stretch), CoarsestGrade);

@@ -17,6 +17,9 @@ public sealed class RasterCache(string folder)
     private readonly ConcurrentDictionary<Typeface, string> faces = [];
     private volatile bool isOpen = true;
 
+    /// <summary>Whether an earlier start kept any rasters.</summary>
+    public bool HasKept => Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any();
+
     /// <summary>The pixels of a raster from an earlier start, or else those that <paramref name="make"/> draws.</summary>
     internal uint[] Find(Picture picture, Raster raster, Func<uint[]> make)
     {

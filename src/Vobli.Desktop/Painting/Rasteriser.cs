@@ -24,6 +24,9 @@ public static class Rasteriser
         return new SKSizeI(Math.Max((int)size.X, 1), Math.Max((int)size.Y, 1));
     }
 
+    /// <summary>Draws a sprite to no purpose, so that the next one drawn does not wait while the reading of art gets ready.</summary>
+    public static void Warm(Sprite sprite) => Rasterise(sprite, new SKSizeI(1, 1)).Dispose();
+
     /// <summary>A bitmap of premultiplied RGBA that the picture's bounds fill exactly.</summary>
     public static SKBitmap Rasterise(Picture picture, SKSizeI size) => Rasterise(picture, picture.Bounds, size);
 
