@@ -53,5 +53,13 @@ public static class Eggs
         }
 
         public void AwaitBlast(Bomb bomb) => game.RunUntil(() => bomb.HasGoneOff);
+
+        /// <summary>Lays a drill on a cell and waits until it has dug itself in.</summary>
+        public Bomb Bury(int x, int y)
+        {
+            Bomb drill = Place(x, y, BombType.Drill);
+            game.RunUntil(drill.IsCurrentState<BombState_Idle>);
+            return drill;
+        }
     }
 }

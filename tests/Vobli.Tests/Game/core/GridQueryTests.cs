@@ -43,8 +43,7 @@ public class GridQueryTests
     public void A_blast_finds_the_buried_and_the_lying_bombs_around_it()
     {
         using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
-        Bomb drill = Eggs.Place(5, 5, BombType.Drill);
-        game.RunUntil(drill.IsCurrentState<BombState_Idle>);
+        Bomb drill = game.Bury(5, 5);
         Bomb lying = Eggs.Place(6, 6);
         Eggs.Place(7, 5);
 

@@ -93,8 +93,7 @@ public class FuseTests
     public void A_buried_drills_blast_leaves_the_egg_above_it_on_the_grid()
     {
         using var game = Match(OpenArena, me: (1, 1), rival: (9, 9));
-        Bomb drill = Eggs.Place(5, 5, BombType.Drill);
-        game.RunUntil(drill.IsCurrentState<BombState_Idle>);
+        Bomb drill = game.Bury(5, 5);
         Bomb egg = Eggs.Place(5, 5);
 
         drill.Explode();
