@@ -111,9 +111,10 @@ public class SlideTests
     }
 
     [Theory]
-    [InlineData(BombType.Normal)]
-    [InlineData(BombType.Ice)]
-    public void A_bomb_breaks_through_a_weak_block_and_cracks_a_reinforced_one_harmlessly(BombType type)
+    [InlineData(BombType.Normal, 3)]
+    [InlineData(BombType.Ice, 1)]
+    public void A_bomb_breaks_through_a_weak_block_and_cracks_a_reinforced_one_harmlessly_but_ice_bursts_in_it(
+        BombType type, int rivalHealth)
     {
         using var game = Match("""
             #########
@@ -125,7 +126,7 @@ public class SlideTests
 
         game.AwaitBlast(Eggs.Roll(2, 1, Dir.Right, type));
 
-        Assert.Equal((0, Level.WEAK_ID, 3), (Tile(3, 1), Tile(5, 1), game.Rival.health));
+        Assert.Equal((0, Level.WEAK_ID, rivalHealth), (Tile(3, 1), Tile(5, 1), game.Rival.health));
         Assert.Empty(Eggs.CellsTaken());
     }
 
