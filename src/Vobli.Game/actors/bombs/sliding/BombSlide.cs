@@ -101,7 +101,14 @@ public sealed class BombSlide(Bomb bomb)
     }
 
     /// <summary>A direct hit on nobody: a blast that does no harm.</summary>
-    public void Pop() => bomb.Explode(new FSMData { intData = here.X, intData2 = here.Y, boolData = true });
+    public void Pop() => GoOffHere(new FSMData { intData = here.X, intData2 = here.Y, boolData = true });
+
+    /// <summary>A blast that hurts all round the tile examined, after the weak block there has given way.</summary>
+    public void Burst()
+    {
+        BreakWeakTile();
+        GoOffHere(new FSMData { intData = here.X, intData2 = here.Y });
+    }
 
     /// <summary>A weak block on the bomb's tile gives way, at the cost of some speed and fuse.</summary>
     public void BreakWeakTile()
@@ -120,6 +127,20 @@ public sealed class BombSlide(Bomb bomb)
         if (Blocks.On(posX, posY) is { } block)
         {
             Blocks.Crack(block, bomb.floor);
+        }
+    }
+
+    /// <summary>
+    /// A blast clears the cell that it goes off in, so a reinforced block that the bomb is inside is cracked after it:
+    /// otherwise the block would stand whole in the picture on a free cell.
+    /// </summary>
+    private void GoOffHere(FSMData blast)
+    {
+        bool insideReinforced = CodeHere == Level.WEAK_STRONGER_ID;
+        bomb.Explode(blast);
+        if (insideReinforced)
+        {
+            DamageWeakStrongerTile(here.X, here.Y);
         }
     }
 }

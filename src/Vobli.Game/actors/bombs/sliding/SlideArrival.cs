@@ -21,7 +21,6 @@ public static class SlideArrival
         if (slide.CodeHere == Level.WEAK_STRONGER_ID)
         {
             slide.Pop();
-            slide.DamageWeakStrongerTile(x, y);
         }
         else if (IsOnHazard(x, y) || (IsStory && codeAhead == Level.WEAK_STRONGER_ID))
         {

@@ -27,10 +27,14 @@ public static class SlideEncounters
 
     public static bool IsPlayerUsingShield(LiveThing actor) => actor.IsCurrentState<PlayerState_Shield>();
 
-    /// <summary>An actor on the next tile may parry the bomb or stop it, unless a reinforced block does so first.</summary>
+    /// <summary>An actor on the next tile may parry the bomb or stop it.</summary>
+    /// <remarks>
+    /// A shield would hold the bomb inside a reinforced block, and the blast there would clear the cell but leave the
+    /// block standing in the picture, so such a block pops the bomb first. A parry takes the bomb out of the block.
+    /// </remarks>
     private static bool MeetGuardOf(BombSlide slide, LiveThing actor)
     {
-        if (slide.bomb.wasParry || slide.CodeHere == Level.WEAK_STRONGER_ID)
+        if (slide.bomb.wasParry)
         {
             return false;
         }
@@ -40,7 +44,7 @@ public static class SlideEncounters
             return TryParry(slide, actor);
         }
 
-        if (IsPlayerUsingShield(actor))
+        if (IsPlayerUsingShield(actor) && slide.CodeHere != Level.WEAK_STRONGER_ID)
         {
             StopAtShield(slide);
             return true;
@@ -57,7 +61,6 @@ public static class SlideEncounters
             return false;
         }
 
-        slide.BreakWeakTile();
         slide.ReleaseCell();
         slide.bomb.MarkParried(parrier.playerId);
         slide.bomb.SetPosition(slide.Ahead.X, slide.Ahead.Y);
@@ -68,6 +71,8 @@ public static class SlideEncounters
     private static void StopAtShield(BombSlide slide)
     {
         var (x, y) = slide.here;
+
+        // Held inside a weak block, the bomb would go off and free the cell, and leave the block standing in the picture.
         slide.BreakWeakTile();
         slide.ReleaseCell();
         slide.bomb.SetPosition(x, y);

@@ -83,10 +83,9 @@ public static class SlideObstacles
             Log.Info($"flip nextSquareValue: {code}");
             slide.FlipDirection();
         }
-        else if (!slide.IsOnActor && slide.CodeHere != Level.WEAK_STRONGER_ID)
+        else if (!slide.IsOnActor)
         {
-            slide.BreakWeakTile();
-            slide.bomb.Explode(slide.here.X, slide.here.Y);
+            slide.Burst();
         }
     }
 }

@@ -48,7 +48,7 @@ public class SlideTests
     {
         using var game = Match(OpenArena, me: (1, 5), rival: (6, 5));
         Bomb bomb = game.Kick();
-        game.RunUntil(() => bomb.Transform.Position.X > (5 * 64) - 12).Press(Actions.Shield, player: 1);
+        SwingAsItNears(game, bomb);
         game.RunUntil(bomb.IsCurrentState<BombState_Parry>, 0.2f);
         if (held is not null)
         {
@@ -60,6 +60,21 @@ public class SlideTests
 
         Assert.Equal(3, game.Rival.health);
         Assert.Single(Eggs.CellsTaken());
+    }
+
+    [Theory]
+    [InlineData('R', Level.WEAK_STRONGER_ID)]
+    [InlineData('w', Level.WEAK_ID)]
+    public void A_timed_swing_parries_a_bomb_out_of_a_block_and_leaves_the_block_standing(char block, int code)
+    {
+        using var game = Match(Put(OpenArena, (5, 5), block), me: (1, 5), rival: (6, 5));
+        Bomb bomb = game.Kick();
+        SwingAsItNears(game, bomb);
+
+        game.RunUntil(bomb.IsCurrentState<BombState_Parry>, 0.2f);
+        game.RunUntil(() => Tile(8, 5) == Level.BOMB_ID, 1.5f);
+
+        Assert.Equal((code, code, 3), (Tile(5, 5), CodeShownBy(BlockBuiltOn(5, 5)), game.Rival.health));
     }
 
     [Theory]
@@ -111,9 +126,10 @@ public class SlideTests
     }
 
     [Theory]
-    [InlineData(BombType.Normal)]
-    [InlineData(BombType.Ice)]
-    public void A_bomb_breaks_through_a_weak_block_and_cracks_a_reinforced_one_harmlessly(BombType type)
+    [InlineData(BombType.Normal, 3)]
+    [InlineData(BombType.Ice, 1)]
+    public void A_bomb_breaks_through_a_weak_block_and_cracks_a_reinforced_one_harmlessly_but_ice_bursts_in_it(
+        BombType type, int rivalHealth)
     {
         using var game = Match("""
             #########
@@ -125,8 +141,39 @@ public class SlideTests
 
         game.AwaitBlast(Eggs.Roll(2, 1, Dir.Right, type));
 
-        Assert.Equal((0, Level.WEAK_ID, 3), (Tile(3, 1), Tile(5, 1), game.Rival.health));
+        Assert.Equal((0, Level.WEAK_ID, rivalHealth), (Tile(3, 1), Tile(5, 1), game.Rival.health));
         Assert.Empty(Eggs.CellsTaken());
+    }
+
+    [Theory]
+    [InlineData('R', BombType.Normal, "shield", Level.WEAK_ID)] // the block pops the bomb before the shield can stop it
+    [InlineData('w', BombType.Normal, "shield", 0)] // the block gives way to the bomb that the shield stops
+    [InlineData('R', BombType.Normal, "swing", Level.WEAK_STRONGER_ID)]
+    [InlineData('w', BombType.Normal, "swing", Level.WEAK_ID)]
+    [InlineData('R', BombType.Ice, "wall", Level.WEAK_ID)]
+    [InlineData('w', BombType.Ice, "wall", 0)]
+    [InlineData('R', BombType.Drill, "wall", Level.WEAK_ID)]
+    [InlineData('R', BombType.Normal, "nothing", Level.WEAK_ID)]
+    [InlineData('w', BombType.Normal, "nothing", 0)]
+    public void Whatever_a_bomb_meets_inside_a_block_the_block_looks_as_the_grid_says(char block, BombType type, string beyond, int code)
+    {
+        string grid = Put(OpenArena, (5, 5), block);
+        (int X, int Y) rival = beyond is "shield" or "swing" ? (6, 5) : (5, 6);
+        using var game = Match(beyond == "wall" ? Put(grid, (6, 5), '#') : grid, me: (1, 5), rival, tuning: "VOBLI_SHIELD_COST: 0.01");
+        if (beyond == "shield")
+        {
+            game.Hold(Actions.Shield, player: 1).Run(0.5f);
+        }
+
+        Bomb bomb = Eggs.Roll(2, 5, Dir.Right, type);
+        if (beyond == "swing")
+        {
+            SwingAsItNears(game, bomb);
+        }
+
+        game.RunUntil(() => game.Bombs.Count == 0, 20).Run(1);
+
+        Assert.Equal((code, code), (Tile(5, 5), CodeShownBy(BlockBuiltOn(5, 5))));
     }
 
     [Fact]
@@ -217,5 +264,26 @@ public class SlideTests
         Assert.Equal(600, bomb.indicatorRT.WorldPosition.X, 20f);
         game.AwaitBlast(bomb);
         Assert.False(bomb.indicatorRT.Entity.IsActive);
+    }
+
+    /// <summary>The rival on (6, 5) swings as a bomb from the left nears (5, 5), in time to parry it there.</summary>
+    private static void SwingAsItNears(TestGame game, Bomb bomb) =>
+        game.RunUntil(() => bomb.Transform.Position.X > (5 * 64) - 12).Press(Actions.Shield, player: 1);
+
+    /// <summary>The weak or reinforced block that the level was built with on a cell, whatever has become of it.</summary>
+    private static TileElement BlockBuiltOn(int x, int y) => Level.instance.tiles.Single(tile => (tile.posX, tile.posY) == (x, y)
+        && tile.tileType is TileElement.TileType.Weak or TileElement.TileType.WeakStronger);
+
+    /// <summary>The code that a block's picture stands for: whole, cracked or plain, or broken and gone.</summary>
+    private static int CodeShownBy(TileElement block)
+    {
+        Transform? picture = block.Entity.Transform.Children.FirstOrDefault(child => child.Entity.Name == "picture");
+        if (picture is not { Visible: true })
+        {
+            return 0;
+        }
+
+        Image? cage = picture.Children.FirstOrDefault(child => child.Entity.Name == "cage")?.Entity.Get<Image>();
+        return cage?.Sprite?.Name == "tiles/cage" ? Level.WEAK_STRONGER_ID : Level.WEAK_ID;
     }
 }
