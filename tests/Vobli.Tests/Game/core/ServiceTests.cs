@@ -36,6 +36,25 @@ public sealed class ServiceTests
     }
 
     [Theory]
+    [InlineData(15, "en")]
+    [InlineData(11, "en")]
+    [InlineData(99, "en")]
+    [InlineData(-5, "en")]
+    [InlineData(-1, "de")]
+    public void Only_a_stored_minus_one_follows_the_system_and_a_value_naming_no_language_shows_English(int stored, string shown)
+    {
+        using var engine = new TestEngine(new HeadlessMachine
+        {
+            SystemLanguage = "de",
+            Stored = { [Preferences.FileName] = $$"""{ "language": {{stored}} }""" },
+        });
+
+        LanguageLoader.loadSelectedLanguage();
+
+        Assert.Equal(shown, Localisation.Language);
+    }
+
+    [Theory]
     [InlineData("pt-BR", "pt")]
     [InlineData("zh-Hant-TW", "zh-CN")]
     [InlineData("de-AT", "de")]

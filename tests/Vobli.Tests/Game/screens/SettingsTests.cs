@@ -33,6 +33,22 @@ public sealed class SettingsTests
         Assert.Equal(("pt-BR", 10, 9), (Localisation.Language, Stored("language"), PopUpSettingsManager.instance.currentOptionIndex));
     }
 
+    [Theory]
+    [InlineData(15)]
+    [InlineData(-5)]
+    public void A_stored_value_that_names_no_language_opens_the_row_on_English_and_the_row_still_turns(int stored)
+    {
+        var machine = new HeadlessMachine { SystemLanguage = "de", Stored = { [Preferences.FileName] = $$"""{ "language": {{stored}} }""" } };
+        using var game = new Playthrough(stage: new Stage(machine));
+        game.BootToSelection();
+
+        game.Choose(Actions.Start);
+        Assert.Equal(("en", 0, 0f), (Localisation.Language, PopUpSettingsManager.instance.currentOptionIndex, PopUpSettingsManager.instance.scroll_to_lerp));
+
+        game.Choose(Actions.Right);
+        Assert.Equal(("es", 1), (Localisation.Language, Stored("language")));
+    }
+
     [Fact]
     public void The_pop_up_holds_the_screens_buttons_and_accept_closes_it_on_every_page_but_the_records()
     {
