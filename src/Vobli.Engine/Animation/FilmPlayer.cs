@@ -18,8 +18,6 @@ public sealed class FilmPlayer : Component
 
     public float Speed { get; set; } = 1;
 
-    public float Volume { get; set; } = 1;
-
     /// <summary>Preparing is over, and <see cref="Play"/> may be called unless it <see cref="HasFailed"/>.</summary>
     public bool IsPrepared { get; private set; }
 
@@ -49,7 +47,6 @@ public sealed class FilmPlayer : Component
         Stop();
         Entity shown = film!.Instantiate(Transform);
         shown.FindAll<Canvas>().ForEach(canvas => canvas.Camera = Camera);
-        shown.FindAll<AudioSource>(includeInactive: true).ForEach(source => source.Volume *= Volume);
         reel = shown.Require<Animator>();
     }
 

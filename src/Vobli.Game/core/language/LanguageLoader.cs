@@ -33,9 +33,10 @@ public static class LanguageLoader
 
     public static void loadSelectedLanguage() => changeLanguage(getSelectedLanguage());
 
+    /// <summary>The stored choice. Only -1 follows the system: any other value that names no language shows English.</summary>
     public static languages getSelectedLanguage()
     {
-        int stored = Math.Clamp(PrefsContainer.Instance.GetInt(PreferenceKey, FollowSystem), FollowSystem, Codes.Length - 1);
+        int stored = PrefsContainer.Instance.GetInt(PreferenceKey, FollowSystem);
         return stored == FollowSystem ? getInitialLanguage() : (languages)stored;
     }
 

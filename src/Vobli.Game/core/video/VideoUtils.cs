@@ -1,6 +1,7 @@
 namespace Vobli;
 
 /// <summary>Plays one full-screen film at a time, and calls back once when it has ended, been skipped or failed.</summary>
+/// <remarks>A film's sound is its own: neither the music's volume nor the effects' touches it.</remarks>
 public sealed class VideoUtils
 {
     private static VideoUtils? instance;
@@ -23,7 +24,6 @@ public sealed class VideoUtils
         videoGObj = Entity.Create("video player");
         videoPlayer = videoGObj.Add<FilmPlayer>();
         videoPlayer.File = url;
-        videoPlayer.Volume = Persistence.instance.IfAlive()?.musicVol ?? 1;
         videoPlayer.Camera = videoGObj.Add<Camera>();
         videoPlayer.Camera.Background = cameraColor;
         videoPlayer.Camera.Depth = cameraDepth;

@@ -99,6 +99,9 @@ public class LoadMultipleScenes : Component
 
     public void CloseAllPopUp() => popUps.CloseAll();
 
+    /// <inheritdoc cref="PopUpStack.SeenThrough"/>
+    public float SeenThroughPopUps(Transform part) => popUps.SeenThrough(part);
+
     protected override void OnFirstFrame()
     {
         Log.Info("start LoadMultipleScenes");

@@ -7,10 +7,18 @@ internal sealed class PopUpStack
 
     private readonly Stack<Entity> popUps = [];
 
+    /// <summary>Every pop-up opened so far: one that has been closed stays in view until it has faded out.</summary>
+    private readonly List<Entity> opened = [];
+
     public void Open(Entity popUp)
     {
         SetTopInteractable(false);
         popUps.Push(popUp);
+        if (!opened.Contains(popUp))
+        {
+            opened.Add(popUp);
+        }
+
         popUp.SetActive(true);
         popUp.Require<AnimatorHandler>().PlayAnimation(TransitionUIID.default_enter, null);
         SetTopInteractable(true);
@@ -33,6 +41,27 @@ internal sealed class PopUpStack
             CloseTop();
         }
     }
+
+    /// <summary>
+    /// How much of a part of the screen is left to be seen by the pop-ups in view that it is not part of: all of it with none,
+    /// nothing under one that has come in, and in between while one fades.
+    /// </summary>
+    public float SeenThrough(Transform part)
+    {
+        float seen = 1;
+        foreach (Entity popUp in opened)
+        {
+            if (popUp.IsAlive() && popUp.ActiveSelf && !Holds(popUp, part))
+            {
+                seen *= 1 - popUp.Require<Canvas>().Transform.Alpha;
+            }
+        }
+
+        return seen;
+    }
+
+    private static bool Holds(Entity popUp, Transform part) =>
+        part.Entity == popUp || (part.Parent is { } above && Holds(popUp, above));
 
     /// <summary>With no pop-up open, the top is the screen itself.</summary>
     private void SetTopInteractable(bool interactable)

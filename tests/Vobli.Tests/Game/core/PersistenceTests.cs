@@ -46,7 +46,7 @@ public sealed class PersistenceTests
             Stored =
             {
                 [Preferences.FileName] = """
-                    { "musicVol": 900, "sfxVol": -4, "language": 99, "vobli_feathers": -3,
+                    { "musicVol": 900, "sfxVol": -4, "vobli_feathers": -3,
                       "vobli_world_1_best": 17, "vobli_world_2_best": -9, "vobli_world_6_best": 3 }
                     """,
             },
@@ -54,7 +54,6 @@ public sealed class PersistenceTests
 
         Assert.Equal((1f, 0f, 0), (Carried.musicVol, Carried.sfxVol, Carried.FeathersCount));
         Assert.Equal([3, -1, 0], new[] { 1, 2, 6 }.Select(Carried.LoadHighestLevelForWorld));
-        Assert.Equal(LanguageLoader.languages.BR, LanguageLoader.getSelectedLanguage());
     }
 
     [Fact]

@@ -6,8 +6,8 @@ public sealed class ServiceTests
 {
     private static readonly (string, string)[] Film =
     [
-        ("templates/Films/short.yaml", "components: { Canvas: , Animator: { clips: short, default: reel } }"),
-        ("clips/short.yaml", "reel: { length: 1 }"),
+        ("templates/Films/short.yaml", "components: { Canvas: , Animator: { clips: short, default: reel }, AudioSource: { clip: logo } }"),
+        ("clips/short.yaml", "reel: { length: 1, events: [{ at: 0, call: Play }] }"),
     ];
 
     [Theory]
@@ -33,6 +33,42 @@ public sealed class ServiceTests
         Assert.InRange(Assert.Single(ends), earliest, latest);
         Assert.Null(Camera.Main);
         Assert.Null(Scenes.Find<EmptyRunner>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_film_is_heard_at_its_own_volume_whatever_the_music(int storedMusic)
+    {
+        using var engine = new TestEngine(
+            new HeadlessMachine { Stored = { [Preferences.FileName] = $$"""{ "musicVol": {{storedMusic}} }""" } }, Film);
+        Persistence.EnsureExists();
+        var heard = new List<(string, float)>();
+        engine.Machine.Played += (clip, gain) => heard.Add((clip.Name, gain));
+
+        VideoUtils.Instance.PlayVideo("short.mp4");
+        engine.Step(10);
+
+        Assert.Equal(("logo", 1f), Assert.Single(heard));
+    }
+
+    [Theory]
+    [InlineData(15, "en")]
+    [InlineData(11, "en")]
+    [InlineData(99, "en")]
+    [InlineData(-5, "en")]
+    [InlineData(-1, "de")]
+    public void Only_a_stored_minus_one_follows_the_system_and_a_value_naming_no_language_shows_English(int stored, string shown)
+    {
+        using var engine = new TestEngine(new HeadlessMachine
+        {
+            SystemLanguage = "de",
+            Stored = { [Preferences.FileName] = $$"""{ "language": {{stored}} }""" },
+        });
+
+        LanguageLoader.loadSelectedLanguage();
+
+        Assert.Equal(shown, Localisation.Language);
     }
 
     [Theory]

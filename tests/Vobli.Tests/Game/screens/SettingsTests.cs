@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vobli.Tests;
 
 public sealed class SettingsTests
@@ -31,6 +33,52 @@ public sealed class SettingsTests
 
         game.Choose(Actions.Start, Actions.Left, Actions.Down, Actions.Down, Actions.Down);
         Assert.Equal(("pt-BR", 10, 9), (Localisation.Language, Stored("language"), PopUpSettingsManager.instance.currentOptionIndex));
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(-5)]
+    public void A_stored_value_that_names_no_language_opens_the_row_on_English_and_the_row_still_turns(int stored)
+    {
+        var machine = new HeadlessMachine { SystemLanguage = "de", Stored = { [Preferences.FileName] = $$"""{ "language": {{stored}} }""" } };
+        using var game = new Playthrough(stage: new Stage(machine));
+        game.BootToSelection();
+
+        game.Choose(Actions.Start);
+        Assert.Equal(("en", 0, 0f), (Localisation.Language, PopUpSettingsManager.instance.currentOptionIndex, PopUpSettingsManager.instance.scroll_to_lerp));
+
+        game.Choose(Actions.Right);
+        Assert.Equal(("es", 1), (Localisation.Language, Stored("language")));
+    }
+
+    [Theory]
+    [InlineData("duck")]
+    [InlineData("egg")]
+    [InlineData("map")]
+    [InlineData("modes")]
+    [InlineData("set-up")]
+    [InlineData("stages")]
+    public void Nothing_of_the_screens_banner_is_seen_over_the_settings_and_it_comes_back_after_them(string screen)
+    {
+        using var game = new Playthrough();
+        BootTo(game, screen);
+        game.Choose(Actions.Start).Run(0.5f);
+        using SKBitmap seen = game.Stage.Screenshot();
+
+        Entity[] banners = [.. Scenes.FindAll<Label>()
+            .Except(PopUpSettingsManager.instance.Entity.FindAll<Label>(includeInactive: true))
+            .Select(label => label.Entity)
+            .Where(caption => caption is { Name: "caption", Parent.Name: "heading" })
+            .Select(caption => caption.Parent!)];
+        Array.ForEach(banners, banner => banner.SetActive(false));
+        using SKBitmap withoutThem = game.Stage.Screenshot();
+
+        Assert.NotEmpty(banners);
+        Assert.Equal(0, PixelsThatDiffer(seen, withoutThem));
+
+        Array.ForEach(banners, banner => banner.SetActive(true));
+        game.Choose(Actions.Cancel).Run(0.5f);
+        Assert.All(banners, banner => Assert.Equal(1, banner.Transform.Alpha));
     }
 
     [Fact]
@@ -88,6 +136,35 @@ public sealed class SettingsTests
         game.Press(Actions.Start).Run(0.2f);
         Assert.True(pupil.isInputEnabled());
     }
+
+    private static void BootTo(Playthrough game, string screen)
+    {
+        switch (screen)
+        {
+            case "duck":
+                game.BootToSelection();
+                break;
+            case "egg":
+                game.BootToSelection();
+                game.Choose(Actions.Accept);
+                break;
+            case "map":
+                game.BootToMap();
+                break;
+            case "modes":
+                game.BootToModeSelect();
+                break;
+            case "set-up":
+                game.BootToSetUp();
+                break;
+            case "stages":
+                game.BootToStageSelect();
+                break;
+        }
+    }
+
+    private static int PixelsThatDiffer(SKBitmap one, SKBitmap other) =>
+        one.Pixels.Zip(other.Pixels).Count(pair => pair.First != pair.Second);
 
     private static int Stored(string key) => PrefsContainer.Instance.GetInt(key, -1);
 }
