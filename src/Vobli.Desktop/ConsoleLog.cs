@@ -1,6 +1,6 @@
 namespace Vobli.Desktop;
 
-/// <summary>Writes the log to the console, and its errors also to a file in the data folder.</summary>
+/// <summary>Writes the log to the console, and its warnings and errors also to a file in the data folder.</summary>
 public sealed class ConsoleLog(string folder) : ILog
 {
     public const string FileName = "errors.log";
@@ -18,6 +18,7 @@ public sealed class ConsoleLog(string folder) : ILog
         else if (level == LogLevel.Warning)
         {
             Console.Error.WriteLine($"warning: {line}");
+            Append($"warning: {line}");
         }
         else if (line != lastError)
         {

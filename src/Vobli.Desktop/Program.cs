@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Vobli.Desktop;
 
@@ -12,12 +13,22 @@ internal static class Program
         DefaultValueFactory = _ => Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             VobliWindow.Title),
+        Validators = { RefuseEmpty },
     };
 
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Start in full screen; F11 switches." };
     private static readonly Option<bool> Touch = new("--touch") { Description = "Play with on-screen buttons." };
     private static readonly Option<bool> Debug = new("--debug") { Description = "Write the log, and switch the debugging keys on." };
     private static readonly Option<int?> Seed = new("--seed") { Description = "Make chance repeatable.", HelpName = "N" };
+
+    /// <summary>An empty folder would quietly mean the working directory, wherever that happens to be.</summary>
+    private static void RefuseEmpty(OptionResult given)
+    {
+        if (given.Tokens is [{ Value: "" }])
+        {
+            given.AddError($"{given.Option.Name} needs a folder; leave it out to keep progress in the usual place.");
+        }
+    }
 
     private static int Main(string[] arguments)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vobli.Engine;
 
 /// <summary>A machine without window or sound: its devices are fed by hand, and it notes what a real one would have put out.</summary>
@@ -49,9 +51,11 @@ public sealed class HeadlessMachine : IScreen, ISpeakers, IDevices, IStorage, IL
 
     void IDevices.Rumble(int pad, float low, float high) => Motors[pad] = (low, high);
 
-    string? IStorage.Read(string name) => Stored.GetValueOrDefault(name);
+    byte[]? IStorage.Read(string name) => Stored.TryGetValue(name, out string? text) ? Encoding.UTF8.GetBytes(text) : null;
 
-    void IStorage.Write(string name, string text) => Stored[name] = text;
+    void IStorage.Write(string name, ReadOnlySpan<byte> bytes) => Stored[name] = Encoding.UTF8.GetString(bytes);
+
+    bool IStorage.TryCreate(string name, ReadOnlySpan<byte> bytes) => Stored.TryAdd(name, Encoding.UTF8.GetString(bytes));
 
     void ILog.Write(LogLevel level, string line) => (level == LogLevel.Error ? Errors : Lines).Add(line);
 }

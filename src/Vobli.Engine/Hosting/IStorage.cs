@@ -1,10 +1,17 @@
 namespace Vobli.Engine;
 
-/// <summary>Named texts that outlive the process. A storage that cannot be written says so once and carries on.</summary>
+/// <summary>Named files that outlive the process. A storage that cannot be written says so once and carries on.</summary>
 public interface IStorage
 {
-    string? Read(string name);
+    /// <summary>The file's bytes as they stand, or null when there is none.</summary>
+    /// <exception cref="IOException">There is one, but it cannot be read.</exception>
+    byte[]? Read(string name);
 
-    /// <summary>Replaces a text whole or not at all.</summary>
-    void Write(string name, string text);
+    /// <summary>Replaces a file whole or not at all.</summary>
+    void Write(string name, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Makes a file under a name that nothing has yet.</summary>
+    /// <returns>False when something already has the name; it is then left alone.</returns>
+    /// <exception cref="IOException">The file could not be made.</exception>
+    bool TryCreate(string name, ReadOnlySpan<byte> bytes);
 }

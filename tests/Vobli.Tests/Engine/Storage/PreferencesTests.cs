@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Vobli.Desktop;
+
 namespace Vobli.Tests;
 
 public sealed class PreferencesTests
@@ -13,28 +16,186 @@ public sealed class PreferencesTests
 
         Assert.Equal(100, Preferences.GetInt("musicVol", 100));
         Assert.Equal(text, engine.Machine.Stored[Preferences.BackupName]);
+        Assert.Contains($"kept as {Preferences.BackupName}", Assert.Single(engine.Machine.Lines));
+    }
+
+    [Theory]
+    [InlineData("\"musicVol\": \"70\"")]
+    [InlineData("\"musicVol\": 70.5")]
+    [InlineData("\"musicVol\": true")]
+    [InlineData("\"musicVol\": { \"value\": 70 }")]
+    [InlineData("\"musicVol\": null")]
+    [InlineData("\"musicVol\": 70, \"musicVol\": 70")]
+    public void A_value_that_is_not_a_whole_number_or_a_key_given_twice_is_damage_and_the_good_values_still_count(string wrong)
+    {
+        string text = $$"""{ "sfxVol": 40, {{wrong}}, "vobli_feathers": 3 }""";
+        using var engine = new TestEngine(new HeadlessMachine { Stored = { [Preferences.FileName] = text } });
+
+        Assert.Equal(text, engine.Machine.Stored[Preferences.BackupName]);
+        Assert.Equal((40, 100, 3), (Stored("sfxVol", 100), Stored("musicVol", 100), Stored("vobli_feathers", 0)));
+        Assert.True(JsonNode.DeepEquals(
+            JsonNode.Parse("""{ "sfxVol": 40, "vobli_feathers": 3 }"""), JsonNode.Parse(engine.Machine.Stored[Preferences.FileName])));
     }
 
     [Fact]
     public void Values_of_the_wrong_size_or_kind_do_no_harm()
     {
-        using var engine = new TestEngine(
-            new HeadlessMachine { Stored = { [Preferences.FileName] = """{ "a": 1e30, "b": "x", "c": [] }""" } });
+        string text = """{ "a": 1e30, "b": "x", "c": [], "d": -1e30, "e": 7.0 }""";
+        using var engine = new TestEngine(new HeadlessMachine { Stored = { [Preferences.FileName] = text } });
 
-        Assert.Equal((int.MaxValue, 5, 5), (Preferences.GetInt("a", 5), Preferences.GetInt("b", 5), Preferences.GetInt("c", 5)));
+        Assert.Equal(
+            (int.MaxValue, 5, 5, int.MinValue, 7),
+            (Stored("a", 5), Stored("b", 5), Stored("c", 5), Stored("d", 5), Stored("e", 5)));
+        Assert.Equal(text, engine.Machine.Stored[Preferences.BackupName]);
     }
 
     [Fact]
-    public void A_save_that_cannot_finish_leaves_the_old_file_whole_and_warns_once()
+    public void Each_damaged_file_is_kept_byte_for_byte_under_a_name_of_its_own()
     {
-        using var folder = new TempFolder(("saved", "old"), ("saved.tmp/in the way", ""));
+        using var folder = new TempFolder(("preferences.damaged.3.json/in the way", ""));
+        byte[][] damaged =
+        [
+            [.. "{ \"musicVol\": "u8, 0xFF, 0xC3],
+            [.. "{ \"sfxVol\": \""u8, 0xC3, 0x28, .. "\" }"u8],
+            [0xEF, 0xBB, 0xBF, 0x80],
+        ];
+        foreach (byte[] bytes in damaged)
+        {
+            File.WriteAllBytes(Path.Combine(folder.Path, Preferences.FileName), bytes);
+            Start(folder);
+            Runtime.Shutdown();
+        }
+
+        string[] backups = [Preferences.BackupName, "preferences.damaged.2.json", "preferences.damaged.4.json"];
+        Assert.Equal(damaged, backups.Select(name => File.ReadAllBytes(Path.Combine(folder.Path, name))));
+        string[] warnings = ErrorLog(folder);
+        Assert.Equal(backups.Length, warnings.Length);
+        Assert.All(backups.Zip(warnings), pair => Assert.Contains($"kept as {pair.First},", pair.Second));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_never_replaced_and_no_backup_is_claimed()
+    {
+        var machine = new HeadlessMachine();
+        var disk = new FullDisk("""{ "sfxVol": 40, "musicVol": "loud" }"""u8.ToArray());
+        Runtime.Start(machine.Host with { Storage = disk }, Content, seed: 0);
+        try
+        {
+            Preferences.SetNumber("musicVol", 70);
+            Preferences.Save();
+
+            Assert.Equal(40, Preferences.GetInt("sfxVol", 100));
+            Assert.Empty(disk.Replaced);
+            Assert.Contains("damaged and cannot be kept aside: No space left on device.", Assert.Single(machine.Lines));
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file that fails to read")]
+    public void A_file_that_cannot_be_read_is_left_as_it_is_and_said_so_once_also_in_the_error_log(string what)
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, Preferences.FileName);
+        if (what == "a folder")
+        {
+            folder.Write($"{Preferences.FileName}/progress", "kept");
+        }
+        else
+        {
+            // Reading the process's own memory from its start fails with an I/O error, whoever reads it.
+            File.CreateSymbolicLink(path, "/proc/self/mem");
+        }
+
+        Start(folder);
+        try
+        {
+            Preferences.SetNumber("musicVol", 70);
+            Preferences.Save();
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        Assert.Equal(what == "a folder", Directory.Exists(path));
+        Assert.Equal(what == "a folder" ? null : "/proc/self/mem", new FileInfo(path).LinkTarget);
+        Assert.Equal([ConsoleLog.FileName, Preferences.FileName], Entries(folder));
+        Assert.Contains($"{Preferences.FileName} cannot be read", Assert.Single(ErrorLog(folder)));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_finish_leaves_what_has_the_name_whole_and_no_draft_and_warns_once()
+    {
+        using var folder = new TempFolder(("saved/in the way", "old"));
         var machine = new HeadlessMachine();
         var storage = new FolderStorage(folder.Path, machine);
 
-        storage.Write("saved", "new");
-        storage.Write("saved", "newer");
+        storage.Write("saved", "new"u8);
+        storage.Write("saved", "newer"u8);
 
-        Assert.Equal("old", storage.Read("saved"));
+        Assert.Equal("old", File.ReadAllText(Path.Combine(folder.Path, "saved/in the way")));
+        Assert.Equal(["saved"], Entries(folder));
         Assert.Single(machine.Lines);
+    }
+
+    [Fact]
+    public void A_save_never_writes_through_a_link_planted_where_a_draft_might_go()
+    {
+        using var folder = new TempFolder(("precious", "keep me"));
+        File.CreateSymbolicLink(Path.Combine(folder.Path, Preferences.FileName + ".tmp"), Path.Combine(folder.Path, "precious"));
+        var machine = new HeadlessMachine();
+
+        new FolderStorage(folder.Path, machine).Write(Preferences.FileName, "{}"u8);
+
+        Assert.Equal("keep me", File.ReadAllText(Path.Combine(folder.Path, "precious")));
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(folder.Path, Preferences.FileName)));
+        Assert.Empty(machine.Lines);
+    }
+
+    [Fact]
+    public void Drafts_that_a_killed_copy_left_are_cleared_but_not_one_being_written()
+    {
+        using var folder = new TempFolder(
+            ("saved.0123456789ab.draft", "killed"), ("saved.ba9876543210.draft", "being written"), ("other.0123456789ab.draft", ""));
+        File.SetLastWriteTimeUtc(Path.Combine(folder.Path, "saved.0123456789ab.draft"), DateTime.UtcNow.AddHours(-1));
+        File.SetLastWriteTimeUtc(Path.Combine(folder.Path, "other.0123456789ab.draft"), DateTime.UtcNow.AddHours(-1));
+
+        new FolderStorage(folder.Path, new HeadlessMachine()).Write("saved", "new"u8);
+
+        Assert.Equal(["other.0123456789ab.draft", "saved", "saved.ba9876543210.draft"], Entries(folder));
+    }
+
+    private static int Stored(string key, int fallback) => Preferences.GetInt(key, fallback);
+
+    private static IEnumerable<string?> Entries(TempFolder folder) =>
+        Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order();
+
+    private static ContentLibrary Content => new(new ContentFiles(ContentFiles.ShippedFolder()), []);
+
+    /// <summary>Starts the engine on a real folder, which keeps its log as the game's does.</summary>
+    private static void Start(TempFolder folder)
+    {
+        var log = new ConsoleLog(folder.Path);
+        Runtime.Start(new HeadlessMachine().Host with { Storage = new FolderStorage(folder.Path, log), Log = log }, Content, seed: 0);
+    }
+
+    private static string[] ErrorLog(TempFolder folder) => File.ReadAllLines(Path.Combine(folder.Path, ConsoleLog.FileName));
+
+    /// <summary>A disk on which the file can be read, but nothing can be made.</summary>
+    private sealed class FullDisk(byte[] stored) : IStorage
+    {
+        public List<string> Replaced { get; } = [];
+
+        public byte[]? Read(string name) => name == Preferences.FileName ? stored : null;
+
+        public void Write(string name, ReadOnlySpan<byte> bytes) => Replaced.Add(name);
+
+        public bool TryCreate(string name, ReadOnlySpan<byte> bytes) => throw new IOException("No space left on device.");
     }
 }
