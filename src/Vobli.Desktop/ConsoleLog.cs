@@ -35,6 +35,12 @@ public sealed class ConsoleLog(string folder) : ILog
         {
             Directory.CreateDirectory(folder);
             var file = new FileInfo(Path.Combine(folder, FileName));
+            if (file.LinkTarget is not null)
+            {
+                // Whatever a link planted at the log's name points at is not the log's to write.
+                return;
+            }
+
             using StreamWriter writer = file is { Exists: true, Length: < LargestFile } ? file.AppendText() : file.CreateText();
             writer.WriteLine($"{DateTime.UtcNow:u} {line}");
         }
