@@ -15,16 +15,49 @@ internal static class LevelFile
     /// <summary>Null if there is no such level.</summary>
     public static Data? Read(ContentFiles files, string name)
     {
-        if (!files.Exists($"{Folder}/{name}.yaml"))
+        if (!Exists(files, name))
         {
             return null;
         }
 
         List<Data> levels = Lineage(files, Folder, Data.Value(new SourceLine(Folder), name), LevelKeys);
-        var kits = levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
-            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys));
+        List<Data> kits = [.. levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
+            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys))];
         Data merged = kits.Concat(levels).Select(WithLegendSpeltOut).Aggregate((under, top) => top.Over(under));
+        kits.Concat(levels).ToList().ForEach(CheckLegendKeys);
+        CheckLegendUse(levels[^1], merged.Find("grid"));
         return WithArt(merged, merged["art"].Text);
+    }
+
+    public static bool Exists(ContentFiles files, string name) => files.Exists($"{Folder}/{name}.yaml");
+
+    /// <summary>The grid of a level, which may be that of one that it extends; null if it has none.</summary>
+    public static Data? GridOf(ContentFiles files, Data name) =>
+        Lineage(files, Folder, name, LevelKeys).Select(level => level.Find("grid")).LastOrDefault(grid => grid is not null);
+
+    /// <summary>Whether a piece of a level comes from a kit rather than from a level's own file.</summary>
+    public static bool IsFromKit(Data data) => data.Source.File.StartsWith(KitFolder + "/", StringComparison.Ordinal);
+
+    /// <summary>A grid's cells are one character each, so a longer key would describe none of them.</summary>
+    private static void CheckLegendKeys(Data file)
+    {
+        if ((file.Find("legend")?.Entries ?? []).FirstOrDefault(entry => entry.Key.Text.Length != 1).Key is { } key)
+        {
+            throw key.Error($"the legend's key '{key.Text}' is not one character");
+        }
+    }
+
+    /// <summary>
+    /// A character that a level describes but its grid never shows is a slip: the cell that was meant for it is described by
+    /// something else, or not at all.
+    /// </summary>
+    private static void CheckLegendUse(Data level, Data? grid)
+    {
+        var described = level.Find("legend")?.Entries ?? [];
+        if (grid is not null && described.FirstOrDefault(entry => !grid.Text.Contains(entry.Key.Text)).Key is { } key)
+        {
+            throw key.Error($"the grid has no '{key.Text}' for the legend to describe");
+        }
     }
 
     /// <summary>A file, after all that it extends.</summary>
