@@ -47,7 +47,18 @@ public sealed class Data
     public static Data Map(SourceLine source, params (string Key, Data Value)[] entries) =>
         Map(source, entries.Select(entry => (Value(entry.Value.Source, entry.Key), entry.Value)));
 
-    public Data? Find(string key) => EntryOf(key)?.Value;
+    public Data? Find(string key)
+    {
+        foreach (var (name, value) in Entries)
+        {
+            if (name.Text == key)
+            {
+                return value;
+            }
+        }
+
+        return null;
+    }
 
     public float AsFloat() =>
         float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
