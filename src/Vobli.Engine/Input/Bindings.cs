@@ -68,12 +68,14 @@ public sealed class Bindings
         var read = new Dictionary<string, string[]>();
         foreach (var (control, actions) in set.Entries)
         {
-            attempt(() => read[controls.Contains(control.Text) ? control.Text : throw control.Error($"{unknown} '{control.Text}'")] =
-                ActionsOf(actions));
+            attempt(() => read[Known(control, controls, unknown)] = ActionsOf(actions));
         }
 
         return read;
     }
+
+    private static string Known(Data name, IReadOnlySet<string> names, string unknown) =>
+        names.Contains(name.Text) ? name.Text : throw name.Error($"{unknown} '{name.Text}'");
 
     private static string[] ActionsOf(Data actions) =>
         actions.OneOrMany() is { Count: > 0 } named ? [.. named.Select(action => action.Text)] : throw actions.Error("it binds no action");
@@ -108,10 +110,10 @@ public sealed class Bindings
         }
 
         IEnumerable<Data> sets = [file["pad"], .. file["keyboard"].Items, .. file["modes"].Entries.Select(mode => mode.Value)];
-        foreach (Data action in sets.SelectMany(set => set.Entries).SelectMany(binding => binding.Value.OneOrMany()))
+        IEnumerable<Data> named = sets.SelectMany(set => set.Entries).SelectMany(binding => binding.Value.OneOrMany());
+        foreach (Data action in named.Where(action => action.IsValue && !actions.Contains(action.Text)))
         {
-            attempt(() => _ = actions.Contains(action.Text) ? action : throw action.Error(
-                $"there is no action '{action.Text}'; expected one of {string.Join(", ", actions)}"));
+            attempt(() => throw action.Error($"there is no action '{action.Text}'; expected one of {string.Join(", ", actions)}"));
         }
     }
 }

@@ -21,11 +21,10 @@ internal static class LevelFile
         }
 
         List<Data> levels = Lineage(files, Folder, Data.Value(new SourceLine(Folder), name), LevelKeys);
-        List<Data> kits = [.. levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
-            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys))];
-        Data merged = kits.Concat(levels).Select(WithLegendSpeltOut).Aggregate((under, top) => top.Over(under));
-        kits.Concat(levels).ToList().ForEach(CheckLegendKeys);
-        CheckLegendUse(levels[^1], merged.Find("grid"));
+        List<Data> layers = [.. levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
+            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys)), .. levels];
+        layers.ForEach(CheckLegendKeys);
+        Data merged = layers.Select(WithLegendSpeltOut).Aggregate((under, top) => top.Over(under));
         return WithArt(merged, merged["art"].Text);
     }
 
@@ -44,19 +43,6 @@ internal static class LevelFile
         if ((file.Find("legend")?.Entries ?? []).FirstOrDefault(entry => entry.Key.Text.Length != 1).Key is { } key)
         {
             throw key.Error($"the legend's key '{key.Text}' is not one character");
-        }
-    }
-
-    /// <summary>
-    /// A character that a level describes but its grid never shows is a slip: the cell that was meant for it is described by
-    /// something else, or not at all.
-    /// </summary>
-    private static void CheckLegendUse(Data level, Data? grid)
-    {
-        var described = level.Find("legend")?.Entries ?? [];
-        if (grid is not null && described.FirstOrDefault(entry => !grid.Text.Contains(entry.Key.Text)).Key is { } key)
-        {
-            throw key.Error($"the grid has no '{key.Text}' for the legend to describe");
         }
     }
 

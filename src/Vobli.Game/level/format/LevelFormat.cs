@@ -9,8 +9,8 @@ public sealed class LevelFormat : ITemplateFormat
 
     public Data? Expand(string path, ContentLibrary content)
     {
-        string name = path[Math.Min(PathPrefix.Length, path.Length)..];
-        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal) || LevelFile.Read(content.Files, name) is not { } file)
+        string name = path.StartsWith(PathPrefix, StringComparison.Ordinal) ? path[PathPrefix.Length..] : "";
+        if (name.Length == 0 || LevelFile.Read(content.Files, name) is not { } file)
         {
             return null;
         }

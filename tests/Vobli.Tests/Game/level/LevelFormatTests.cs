@@ -59,7 +59,6 @@ public sealed class LevelFormatTests
     [InlineData('.', "secrets: [[1, 1, 2, 2]]", "levels/Test.yaml:8: this secret has no entrance in it")]
     [InlineData('.', "extends: Test", "levels/Test.yaml:8: 'Test' extends itself")]
     [InlineData('y', "legend: { 'y ': sign }", "levels/Test.yaml:8: the legend's key 'y ' is not one character")]
-    [InlineData('.', "legend: { y: sign }", "levels/Test.yaml:8: the grid has no 'y' for the legend to describe")]
     [InlineData('>', "legend: { '>': { targetLevel: Nowhere } }", "levels/Test.yaml:8: the way out leads to no room 'Nowhere'")]
     [InlineData('>', "legend: { '>': { targetLevel: Test, targetPosition: [8, 1] } }", "levels/Test.yaml:8: 'Test' has no cell (8, 1)")]
     [InlineData('S', "legend: { S: { textsToShow: [{ textToShow: sign_no }] } }", "levels/Test.yaml:8: no text has the key 'sign_no'")]
