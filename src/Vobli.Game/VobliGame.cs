@@ -5,7 +5,7 @@ public static class VobliGame
 {
     public const string BootScene = "preloader_single_scene";
 
-    /// <summary>In a running level or a film, where Escape means "Start" rather than "cancel".</summary>
+    /// <summary>In a running level or a film, where the bindings are in their play mode.</summary>
     private static bool IsInPlay =>
         VideoUtils.Instance.IsPlaying || GameManager.instance.IfAlive() is { IsPaused: false } or { IsPausedForLostPad: true };
 
@@ -24,9 +24,10 @@ public static class VobliGame
     public static void Start(Host host, ContentLibrary content, int seed, bool debug = false, bool touch = false)
     {
         Runtime.Start(host, content, seed);
+        Input.Bindings.Require(Actions.All, Actions.Modes);
         Log.Enabled = debug;
         Input.KeyboardListed = !touch;
-        Input.Mode = () => IsInPlay ? "play" : null;
+        Input.Mode = () => IsInPlay ? Actions.PlayMode : null;
         S.IngameSettings.DebugEnabled |= debug;
     }
 }

@@ -7,9 +7,12 @@ internal sealed class PadReader(int slot, Queue<DeviceEvent> events)
 {
     private static readonly (Buttons Button, string Name)[] Names =
     [
-        (Buttons.DPadUp, "Up"), (Buttons.DPadDown, "Down"), (Buttons.DPadLeft, "Left"), (Buttons.DPadRight, "Right"),
-        (Buttons.A, "South"), (Buttons.B, "East"), (Buttons.X, "West"), (Buttons.Y, "North"),
-        (Buttons.LeftShoulder, "LeftShoulder"), (Buttons.RightShoulder, "RightShoulder"), (Buttons.Start, "Start"),
+        (Buttons.DPadUp, PadButtonNames.Up), (Buttons.DPadDown, PadButtonNames.Down),
+        (Buttons.DPadLeft, PadButtonNames.Left), (Buttons.DPadRight, PadButtonNames.Right),
+        (Buttons.A, PadButtonNames.South), (Buttons.B, PadButtonNames.East),
+        (Buttons.X, PadButtonNames.West), (Buttons.Y, PadButtonNames.North),
+        (Buttons.LeftShoulder, PadButtonNames.LeftShoulder), (Buttons.RightShoulder, PadButtonNames.RightShoulder),
+        (Buttons.Start, PadButtonNames.Start),
     ];
 
     private readonly HashSet<string> held = [];

@@ -10,7 +10,10 @@ public static class Stick
     private const float Lead = 0.15f;
 
     private static readonly (string Name, Vector2 Direction)[] Buttons =
-        [("StickLeft", -Vector2.UnitX), ("StickUp", Vector2.UnitY), ("StickRight", Vector2.UnitX), ("StickDown", -Vector2.UnitY)];
+    [
+        (PadButtonNames.StickLeft, -Vector2.UnitX), (PadButtonNames.StickUp, Vector2.UnitY),
+        (PadButtonNames.StickRight, Vector2.UnitX), (PadButtonNames.StickDown, -Vector2.UnitY),
+    ];
 
     /// <summary>The button that is down now, given the one that was; null for none.</summary>
     public static string? Read(Vector2 tilt, string? held)

@@ -21,9 +21,11 @@ public sealed class ContentCheck(ContentLibrary content)
         }
         catch (ContentException problem)
         {
-            problems.Add(problem.Message);
+            Note(problem);
         }
     }
+
+    public void Note(ContentException problem) => problems.Add(problem.Message);
 
     public void CheckEverything()
     {

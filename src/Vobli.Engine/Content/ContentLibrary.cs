@@ -176,7 +176,7 @@ public sealed class ContentLibrary
 
     private Data WrittenTemplate(Data path)
     {
-        if (formats.Select(format => format.Expand(path.Text, Files)).FirstOrDefault(data => data is not null) is not { } expansion)
+        if (formats.Select(format => format.Expand(path.Text, this)).FirstOrDefault(data => data is not null) is not { } expansion)
         {
             return ReadFile("templates", path);
         }

@@ -108,7 +108,10 @@ public sealed class Data
 
     public Data Without(params string[] keys) => Map(Source, Entries.Where(entry => !keys.Contains(entry.Key.Text)));
 
-    /// <summary>Lays this over a base: maps merge key by key in the base's order, anything else replaces what was there.</summary>
+    /// <summary>
+    /// Lays this over a base: maps merge key by key in the base's order, anything else replaces what was there. A key that both
+    /// have is the upper one's, so that a mistake in what it holds is told where the upper one is written.
+    /// </summary>
     public Data Over(Data under)
     {
         if (!under.IsMap || IsValue || IsList)
@@ -116,9 +119,22 @@ public sealed class Data
             return this;
         }
 
-        var kept = under.Entries.Select(entry => (entry.Key, Find(entry.Key.Text)?.Over(entry.Value) ?? entry.Value));
+        var kept = under.Entries.Select(entry => EntryOf(entry.Key.Text) is { } upper ? (upper.Key, upper.Value.Over(entry.Value)) : entry);
         return Map(Source, kept.Concat(Entries.Where(entry => under.Find(entry.Key.Text) is null)));
     }
 
     public ContentException Error(string cause) => Source.Error(cause);
+
+    private (Data Key, Data Value)? EntryOf(string key)
+    {
+        foreach (var entry in Entries)
+        {
+            if (entry.Key.Text == key)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
 }

@@ -7,5 +7,5 @@ public interface ITemplateFormat
     IEnumerable<string> Paths(ContentFiles files);
 
     /// <summary>The template at a path, in the ordinary form; null if the path is not one of this format's.</summary>
-    Data? Expand(string path, ContentFiles files);
+    Data? Expand(string path, ContentLibrary content);
 }

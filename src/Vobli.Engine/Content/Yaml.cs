@@ -7,12 +7,14 @@ namespace Vobli.Engine;
 public sealed class Yaml
 {
     private readonly Dictionary<string, Data> anchors = [];
+    private readonly Scanner scanner;
     private readonly Parser parser;
     private readonly string file;
 
     private Yaml(string text, string file)
     {
-        parser = new Parser(new StringReader(text));
+        scanner = new Scanner(new StringReader(text));
+        parser = new Parser(scanner);
         this.file = file;
     }
 
@@ -26,7 +28,8 @@ public sealed class Yaml
         }
         catch (YamlException error)
         {
-            throw new SourceLine(file, (int)error.Start.Line).Error(error.Message);
+            int line = FaultyLine.Find(text, (int)error.Start.Line, (int)yaml.scanner.CurrentPosition.Line);
+            throw new SourceLine(file, line).Error(error.Message);
         }
         catch (InvalidOperationException)
         {

@@ -22,8 +22,15 @@ public sealed class HeadlessMachine : IScreen, ISpeakers, IDevices, IStorage, IL
 
     public Host Host => new(this, this, this, this, this, SystemLanguage);
 
-    /// <summary>Queues an event for the next frame.</summary>
-    public void Send(DeviceEvent deviceEvent) => events.Enqueue(deviceEvent);
+    /// <summary>Queues an event for the next frame. A key or a button goes by a name that real devices report, or not at all.</summary>
+    public void Send(DeviceEvent deviceEvent) => events.Enqueue(deviceEvent switch
+    {
+        DeviceEvent.Key { Name: var key } when !KeyNames.All.Contains(key) =>
+            throw new ArgumentException($"no keyboard has a key '{key}'", nameof(deviceEvent)),
+        DeviceEvent.PadButton { Name: var button } when !PadButtonNames.All.Contains(button) =>
+            throw new ArgumentException($"no pad has a button '{button}'", nameof(deviceEvent)),
+        _ => deviceEvent,
+    });
 
     void IScreen.Prepare(IEnumerable<Sprite> sprites, bool negatives)
     {

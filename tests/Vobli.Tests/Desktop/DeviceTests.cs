@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Input;
 using Vobli.Desktop;
 
 namespace Vobli.Tests;
@@ -14,6 +15,10 @@ public sealed class DeviceTests
     [InlineData(-1, 0, "StickRight", "StickLeft")]
     public void A_stick_is_one_steady_direction(float x, float y, string? held, string? expected) =>
         Assert.Equal(expected, Stick.Read(new Vector2(x, y), held));
+
+    [Fact]
+    public void The_bindings_know_every_key_that_the_window_reports_and_no_other() =>
+        Assert.Equal(Enum.GetNames<Keys>().Where(key => key != nameof(Keys.None)).Order(), KeyNames.All.Order());
 
     [Theory]
     [InlineData(1920, 720, 320, 0)]

@@ -47,6 +47,23 @@ public sealed class LevelRuleTests
         "shut a duck in at (1, 1)")]
     public void A_level_that_would_break_the_game_is_refused(string name, string rows, string more, string cause)
     {
+        Assert.Contains(cause, Assert.Single(ProblemsWith(name, rows, more), problem => problem.StartsWith($"levels/{name}.yaml")));
+    }
+
+    [Theory]
+    [InlineData("#####/#@..>/#...#/#...#/#####", "", "Level9_1_1.yaml:4: the Door to '' leads to no room of this level")]
+    [InlineData(
+        "#####/#@..>/#...#/#...#/#####",
+        "legend:\n  '>': { targetLevel: Level9_1_2, targetPosition: [2, 2] }",
+        "Level9_1_1.yaml:9: the Door to 'Level9_1_2' ends on (2, 2), which is not free")]
+    [InlineData("#####/#@..#/#.S.#/#...#/#####", "", "Level9_1_1.yaml:5: the sign at (2, 2) has nothing to say")]
+    public void A_door_or_a_sign_at_fault_is_told_at_the_line_that_put_it_there(string rows, string more, string problem)
+    {
+        Assert.Contains($"levels/Story/{problem}", ProblemsWith("Story/Level9_1_1", rows, more));
+    }
+
+    private static IReadOnlyCollection<string> ProblemsWith(string name, string rows, string more)
+    {
         using var game = TestGame.With(
             TestGame.Shipped,
             seed: 0,
@@ -55,7 +72,6 @@ public sealed class LevelRuleTests
         var check = new ContentCheck(Runtime.Content);
 
         LevelRules.Check([$"Levels/{name}", "Levels/Story/Level9_1_2"], check);
-
-        Assert.Contains(cause, Assert.Single(check.Problems, problem => problem.StartsWith($"levels/{name}.yaml")));
+        return check.Problems;
     }
 }

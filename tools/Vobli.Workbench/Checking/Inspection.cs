@@ -16,10 +16,13 @@ public static class Inspection
     {
         var machine = new HeadlessMachine();
         var check = new ContentCheck(content);
-        Runtime.Start(machine.Host, content, seed: 0);
+        Bindings.Check(content.Files, check, Actions.All, Actions.Modes);
         try
         {
-            Array.ForEach(Rules, rule => check.Try(() => rule(content, check)));
+            if (Started(machine, content, check))
+            {
+                Array.ForEach(Rules, rule => check.Try(() => rule(content, check)));
+            }
         }
         finally
         {
@@ -27,5 +30,20 @@ public static class Inspection
         }
 
         return [.. check.Problems, .. machine.Errors.Distinct()];
+    }
+
+    /// <summary>The engine starts on the bindings, so a mistake in them that stops it leaves nothing else to check.</summary>
+    private static bool Started(HeadlessMachine machine, ContentLibrary content, ContentCheck check)
+    {
+        try
+        {
+            Runtime.Start(machine.Host, content, seed: 0);
+            return true;
+        }
+        catch (ContentException problem)
+        {
+            check.Note(problem);
+            return false;
+        }
     }
 }

@@ -88,15 +88,10 @@ public static class LevelRules
 
     private static void HasSignsThatSpeak(Survey level)
     {
+        // That each page's key is a text is held to while the level loads.
         foreach (Sign sign in level.Tiles.OfType<Sign>())
         {
-            level.Demand(sign.textsToShow.Length > 0, $"the sign at {Survey.CellOf(sign)} has nothing to say");
-        }
-
-        foreach (TextToShow page in level.Tiles.OfType<Sign>().SelectMany(sign => sign.textsToShow).Concat(level.Settings.textsToShow))
-        {
-            level.Demand(
-                Runtime.Content.Texts(Localisation.BaseLanguage).ContainsKey(page.textToShow), $"no text has the key '{page.textToShow}'");
+            level.Demand(sign.textsToShow.Length > 0, $"the sign at {Survey.CellOf(sign)} has nothing to say", sign.Source);
         }
     }
 

@@ -87,15 +87,21 @@ internal static class StoryRules
     {
         string way = $"the {exit.Kind} to '{exit.Room}'";
         room.Demand(
-            rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(target) == LevelOf(room), $"{way} leads to no room of this level");
+            rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(target) == LevelOf(room),
+            $"{way} leads to no room of this level",
+            exit.Source);
         var cell = (exit.Cell.x, exit.Cell.y);
         room.Demand(
             target!.IsFree(cell, exit.Floor) && !target.On(cell).Any(tile => tile is EnemyTileElement),
-            $"{way} ends on {cell}, which is not free");
-        room.Demand(!target.On(cell).Any(tile => tile.FeatureCode != 0), $"{way} ends on the door, hole, spring or trigger at {cell}");
-        room.Demand(exit.Kind != TileType.DoorFall || target.Settings.darkLevel, $"{way} must lead to a dark room");
+            $"{way} ends on {cell}, which is not free",
+            exit.Source);
         room.Demand(
-            exit.Kind != TileType.Resorte || (room.Settings.darkLevel && !target.Settings.darkLevel), $"{way} must lead out of the dark");
+            !target.On(cell).Any(tile => tile.FeatureCode != 0), $"{way} ends on the door, hole, spring or trigger at {cell}", exit.Source);
+        room.Demand(exit.Kind != TileType.DoorFall || target.Settings.darkLevel, $"{way} must lead to a dark room", exit.Source);
+        room.Demand(
+            exit.Kind != TileType.Resorte || (room.Settings.darkLevel && !target.Settings.darkLevel),
+            $"{way} must lead out of the dark",
+            exit.Source);
     }
 
     private static void FitTogether(List<Survey> rooms)

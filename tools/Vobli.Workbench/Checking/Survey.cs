@@ -78,12 +78,12 @@ internal sealed class Survey
     public bool IsFree((int X, int Y) cell, int floor = 0) =>
         IsInside(cell) && !On(cell).Any(tile => IsSolid(tile) && (tile.floor == floor || tile.collisionForAllFloors));
 
-    /// <summary>Reports the cause unless the rule holds.</summary>
-    public void Demand(bool holds, string cause)
+    /// <summary>Reports the cause unless the rule holds, at the line of the thing at fault if there is one.</summary>
+    public void Demand(bool holds, string cause, SourceLine? at = null)
     {
         if (!holds)
         {
-            throw new SourceLine($"levels/{Name}.yaml").Error(cause);
+            throw (at ?? new SourceLine($"levels/{Name}.yaml")).Error(cause);
         }
     }
 }

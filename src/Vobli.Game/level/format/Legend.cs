@@ -7,9 +7,16 @@ internal sealed class Legend(Data file)
 
     public static Data SpeltOut(Data entry) => entry.IsValue ? Data.Map(entry.Source, ("tile", entry)) : entry;
 
-    /// <summary>The full description of each thing that a character puts on its cell.</summary>
+    /// <summary>
+    /// The full description of each thing that a character puts on its cell. What only a kit describes was put there by the
+    /// grid's row, which is where to look if it lacks something.
+    /// </summary>
     public List<Data> Describe(char symbol, SourceLine row) =>
-        [.. (file["legend"].Find($"{symbol}") ?? throw row.Error($"the legend has no '{symbol}'")).OneOrMany().Select(Describe)];
+    [
+        .. (file["legend"].Find($"{symbol}") ?? throw row.Error($"the legend has no '{symbol}'")).OneOrMany()
+            .Select(Describe)
+            .Select(description => LevelFile.IsFromKit(description) ? Data.Map(row, description.Entries) : description),
+    ];
 
     /// <summary>An entry laid over the tile that it names, and so on down. It keeps the entry's line for error messages.</summary>
     public Data Describe(Data entry)

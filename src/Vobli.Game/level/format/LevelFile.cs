@@ -15,16 +15,35 @@ internal static class LevelFile
     /// <summary>Null if there is no such level.</summary>
     public static Data? Read(ContentFiles files, string name)
     {
-        if (!files.Exists($"{Folder}/{name}.yaml"))
+        if (!Exists(files, name))
         {
             return null;
         }
 
         List<Data> levels = Lineage(files, Folder, Data.Value(new SourceLine(Folder), name), LevelKeys);
-        var kits = levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
-            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys));
-        Data merged = kits.Concat(levels).Select(WithLegendSpeltOut).Aggregate((under, top) => top.Over(under));
+        List<Data> layers = [.. levels.SelectMany(level => level.Find("kit")?.OneOrMany() ?? [])
+            .SelectMany(kit => Lineage(files, KitFolder, kit, KitKeys)), .. levels];
+        layers.ForEach(CheckLegendKeys);
+        Data merged = layers.Select(WithLegendSpeltOut).Aggregate((under, top) => top.Over(under));
         return WithArt(merged, merged["art"].Text);
+    }
+
+    public static bool Exists(ContentFiles files, string name) => files.Exists($"{Folder}/{name}.yaml");
+
+    /// <summary>The grid of a level, which may be that of one that it extends; null if it has none.</summary>
+    public static Data? GridOf(ContentFiles files, Data name) =>
+        Lineage(files, Folder, name, LevelKeys).Select(level => level.Find("grid")).LastOrDefault(grid => grid is not null);
+
+    /// <summary>Whether a piece of a level comes from a kit rather than from a level's own file.</summary>
+    public static bool IsFromKit(Data data) => data.Source.File.StartsWith(KitFolder + "/", StringComparison.Ordinal);
+
+    /// <summary>A grid's cells are one character each, so a longer key would describe none of them.</summary>
+    private static void CheckLegendKeys(Data file)
+    {
+        if ((file.Find("legend")?.Entries ?? []).FirstOrDefault(entry => entry.Key.Text.Length != 1).Key is { } key)
+        {
+            throw key.Error($"the legend's key '{key.Text}' is not one character");
+        }
     }
 
     /// <summary>A file, after all that it extends.</summary>

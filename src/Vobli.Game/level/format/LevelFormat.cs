@@ -7,14 +7,16 @@ public sealed class LevelFormat : ITemplateFormat
 
     public IEnumerable<string> Paths(ContentFiles files) => files.List(LevelFile.Folder, ".yaml").Select(name => PathPrefix + name);
 
-    public Data? Expand(string path, ContentFiles files)
+    public Data? Expand(string path, ContentLibrary content)
     {
-        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal) || LevelFile.Read(files, path[PathPrefix.Length..]) is not { } file)
+        string name = path.StartsWith(PathPrefix, StringComparison.Ordinal) ? path[PathPrefix.Length..] : "";
+        if (name.Length == 0 || LevelFile.Read(content.Files, name) is not { } file)
         {
             return null;
         }
 
         var plan = new RoomPlan(file);
+        new RoomReferences(name, content).Check(plan, file);
         var write = new DataWriter(file.Source);
         Data children = write.Map(
         [

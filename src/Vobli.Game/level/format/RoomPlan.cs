@@ -18,7 +18,7 @@ internal sealed class RoomPlan
     {
         this.file = file;
         Data grid = file["grid"];
-        string[] rows = grid.Text.TrimEnd('\n').Split('\n');
+        string[] rows = RowsOf(grid);
         (Width, Height, Legend) = (rows.Max(row => row.Length), rows.Length, new Legend(file));
         upper = [.. (file.Find("upper")?.Items ?? []).SelectMany(CellsIn)];
 
@@ -53,6 +53,8 @@ internal sealed class RoomPlan
     public List<(int X, int Y)> SecretEntrances { get; } = [];
 
     public static Vector2 Corner(float x, float y) => new Vector2(x, -y) * CellSize;
+
+    public static string[] RowsOf(Data grid) => grid.Text.TrimEnd('\n').Split('\n');
 
     /// <summary>The cells of a rectangle written as <c>[x, y, width, height]</c>, row by row.</summary>
     public static IEnumerable<(int X, int Y)> CellsIn(Data area) => area.Items is [var left, var top, var width, var height]

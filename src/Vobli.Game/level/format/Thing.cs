@@ -21,7 +21,10 @@ internal sealed record Thing(string Name, int X, int Y, Data Description)
         Data own = Data.Map(Description.Source, Description.Entries.Where(entry => ObjectKeys.Contains(entry.Key.Text)));
         Data fields = Description.Without([.. ObjectKeys, .. FormatKeys]);
         Data placed = own.Over(write.Map(("position", RoomPlan.Corner(X, Y))));
-        string component = Description.Find("as")?.Text ?? nameof(TileElement);
-        return fields.Entries.Count == 0 ? placed : placed.Over(write.Map(("components", write.Map((component, fields)))));
+        // The component is written even with no fields, so that what it lacks is told at the line that put it here.
+        Data? named = Description.Find("as");
+        return fields.Entries.Count == 0 && named is null
+            ? placed
+            : placed.Over(write.Map(("components", write.Map((named?.Text ?? nameof(TileElement), fields)))));
     }
 }

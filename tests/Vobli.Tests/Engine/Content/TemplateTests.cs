@@ -77,6 +77,23 @@ public sealed class TemplateTests
         Assert.StartsWith(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("idle:/  tracks:/    body.scale: 1/\teyes.alpha: 0", 4)] // a tab, which the parser blames on the block
+    [InlineData("idle:/   length: 1/  loop: true", 2)] // the first line of a block sets its indentation
+    [InlineData("idle:/ length: 1/  loop: true", 2)]
+    [InlineData("idle:/length: 1/  loop: true", 2)]
+    [InlineData("idle:/  tracks:/    body.scale: 1/  eyes.alpha: 0/    hat.alpha: 1", 4)] // it leaves its block too early
+    [InlineData("idle:/  length: 1/   loop: true/  next: run", 3)]
+    [InlineData("idle:/  tracks:/    body.scale: 1/   eyes.alpha: 0", 4)]
+    [InlineData("idle:/  events:/    - { at: 1, call: @Hop }", 3)]
+    [InlineData("idle:/  next: \"run/  loop: true", 2)]
+    public void A_mistake_in_the_indentation_is_told_at_its_own_line(string clips, int line)
+    {
+        var error = Assert.Throws<ContentException>(() => Yaml.Parse(clips.Replace('/', '\n'), "clips/a.yaml"));
+
+        Assert.Equal(line, error.Where.Line);
+    }
+
     [Fact]
     public void A_sprite_holds_only_what_it_uses_and_takes_a_palettes_colours()
     {

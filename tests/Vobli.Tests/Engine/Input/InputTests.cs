@@ -75,6 +75,14 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_key_or_button_that_no_device_has_cannot_be_pressed()
+    {
+        Assert.Throws<ArgumentException>(() => engine.Machine.Send(new DeviceEvent.Key("Escapee", true)));
+        Assert.Throws<ArgumentException>(() => engine.Machine.Send(new PadButton(3, "Southh", true)));
+        engine.Send(new DeviceEvent.Key("F1", true), new PadButton(3, PadButtonNames.StickUp, true));
+    }
+
+    [Fact]
     public void Each_motor_runs_for_its_own_time()
     {
         engine.Send(new PadConnected(7, "pad", true));

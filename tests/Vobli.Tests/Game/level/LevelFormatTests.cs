@@ -20,12 +20,12 @@ public sealed class LevelFormatTests
             place: [{ at: [1, 3], tile: gate_up, name: second }]
             objects: { extra: { cell: [2, 1] } }
             """;
-        Entity level = Build(Changes, TestGame.Room(Terrace, """legend: { "(": { targetLevel: Next } }"""));
+        Entity level = Build(Changes, TestGame.Room(Terrace, """legend: { "(": { targetLevel: Base } }"""));
         LevelConfig config = level.Require<LevelConfig>();
 
         Assert.Equal(["5,1", "second"], config.doorsToLockOnStart.Select(door => door.Entity.Name));
         DoorLockable gate = config.doorsToLockOnStart[0];
-        Assert.Equal(("Next", 3, Dir.Left), (gate.targetLevel, gate.targetPosition.x, gate.vobliLook));
+        Assert.Equal(("Base", 3, Dir.Left), (gate.targetLevel, gate.targetPosition.x, gate.vobliLook));
         Assert.Equal("3,3", config.stageSingleSpikes.Single().Entity.Name);
         Assert.Equal(new Vector2(128, -64), level.Transform.Children.Single(child => child.Entity.Name == "extra").Position);
         Assert.Contains(SpritesOf(level), sprite => sprite.StartsWith("kits/ice/wall"));
@@ -58,6 +58,11 @@ public sealed class LevelFormatTests
     [InlineData('>', "legend: { '>': { target: X } }", "levels/Test.yaml:8: Door has no 'target'")]
     [InlineData('.', "secrets: [[1, 1, 2, 2]]", "levels/Test.yaml:8: this secret has no entrance in it")]
     [InlineData('.', "extends: Test", "levels/Test.yaml:8: 'Test' extends itself")]
+    [InlineData('y', "legend: { 'y ': sign }", "levels/Test.yaml:8: the legend's key 'y ' is not one character")]
+    [InlineData('>', "legend: { '>': { targetLevel: Nowhere } }", "levels/Test.yaml:8: the way out leads to no room 'Nowhere'")]
+    [InlineData('>', "legend: { '>': { targetLevel: Test, targetPosition: [8, 1] } }", "levels/Test.yaml:8: 'Test' has no cell (8, 1)")]
+    [InlineData('S', "legend: { S: { textsToShow: [{ textToShow: sign_no }] } }", "levels/Test.yaml:8: no text has the key 'sign_no'")]
+    [InlineData('.', "settings:\n  textsToShow: [{ textToShow: sign_nothing }]", "levels/Test.yaml:9: no text has the key 'sign_nothing'")]
     public void A_mistake_is_reported_with_its_line(char symbol, string more, string message)
     {
         string level = TestGame.Room(TestGame.Put(Terrace, (6, 1), symbol), more);
