@@ -13,7 +13,7 @@ internal static class Program
         DefaultValueFactory = _ => Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             VobliWindow.Title),
-        Validators = { RefuseEmpty },
+        Validators = { RefuseNoFolder },
     };
 
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Start in full screen; F11 switches." };
@@ -21,12 +21,19 @@ internal static class Program
     private static readonly Option<bool> Debug = new("--debug") { Description = "Write the log, and switch the debugging keys on." };
     private static readonly Option<int?> Seed = new("--seed") { Description = "Make chance repeatable.", HelpName = "N" };
 
-    /// <summary>An empty folder would quietly mean the working directory, wherever that happens to be.</summary>
-    private static void RefuseEmpty(OptionResult given)
+    /// <summary>
+    /// An empty folder would quietly mean the working directory, wherever that happens to be, and a file would let the game
+    /// play a whole session that it could never keep.
+    /// </summary>
+    private static void RefuseNoFolder(OptionResult given)
     {
         if (given.Tokens is [{ Value: "" }])
         {
             given.AddError($"{given.Option.Name} needs a folder; leave it out to keep progress in the usual place.");
+        }
+        else if (given.Tokens is [{ Value: var path }] && File.Exists(path))
+        {
+            given.AddError($"{given.Option.Name} names the file {path}; it needs a folder.");
         }
     }
 
