@@ -112,6 +112,32 @@ public sealed class LevelCardTests
         Assert.Equal((general, general), (Card.levelName_txt.Font, Card.levelShadow_txt.Font));
     }
 
+    [Theory]
+    [InlineData("meadow", 1, true, "Village")]
+    [InlineData("forest", 2, false, "Forest")]
+    [InlineData("works", 3, true, "Works")]
+    [InlineData("works", 3, false, "Works")]
+    [InlineData("mines", 4, true, "Mines")]
+    [InlineData("ice", 5, false, "Ice")]
+    [InlineData("stronghold", 6, false, "Stronghold")]
+    public void Either_card_pictures_the_world_being_played_under_what_the_card_lays_over_it(
+        string kit, int world, bool won, string scene)
+    {
+        using var game = TestGame.Story([TestGame.Room(Yard, kit: kit)], world: world);
+        if (won)
+        {
+            GameManager.instance.ExitLevel();
+        }
+        else
+        {
+            Lose(game);
+        }
+
+        game.RunUntil(() => Card.IfAlive()?.cartaContainer.IfAlive() is { IsActive: true });
+        Transform scenery = Card.cartaContainer.Require<Mask>().Transform.Child(0);
+        Assert.Equal(won ? [scene] : [scene, "dusk"], scenery.Children.Select(child => child.Entity.Name));
+    }
+
     private static GameManager Lose(TestGame game)
     {
         game.RunUntil(() => !game.Me.invulnerable);
