@@ -138,6 +138,21 @@ public sealed class LevelCardTests
         Assert.Equal(won ? [scene] : [scene, "dusk"], scenery.Children.Select(child => child.Entity.Name));
     }
 
+    [Fact]
+    public void The_worlds_scene_is_made_ready_with_the_first_room_of_its_level_before_a_card_can_show_it()
+    {
+        var screen = new ScreenNotes();
+        using var game = new Playthrough(content: VobliGame.OpenContent(), stage: screen);
+
+        game.StartStory(world: 3, level: 1);
+
+        Assert.True(GameManager.instance.IsCurrentState<GameManagerState_Play>());
+        Assert.Subset(screen.Prepared, SpritesOf(Runtime.Content.Template("Scenery/Works")));
+    }
+
+    private static HashSet<string> SpritesOf(Template scene) =>
+        [.. scene.Build().FindAll<Image>(includeInactive: true).Select(image => image.Sprite!.Name)];
+
     private static GameManager Lose(TestGame game)
     {
         game.RunUntil(() => !game.Me.invulnerable);
@@ -153,6 +168,24 @@ public sealed class LevelCardTests
         {
             Assert.True(presses < 100, "the card takes no press");
             game.Press(Actions.Accept).Step();
+        }
+    }
+
+    /// <summary>A headless stage that notes the sprites that the game asks its screen to make ready.</summary>
+    private sealed class ScreenNotes() : Stage(new HeadlessMachine()), IScreen
+    {
+        public HashSet<string> Prepared { get; } = [];
+
+        public override Host Host => Machine.Host with { Screen = this };
+
+        void IScreen.Prepare(IEnumerable<Sprite> sprites, bool negatives) => Prepared.UnionWith(sprites.Select(sprite => sprite.Name));
+
+        void IScreen.Prepare(IEnumerable<Glyph> glyphs, float magnification)
+        {
+        }
+
+        void IScreen.ReleaseUnused()
+        {
         }
     }
 }
