@@ -33,6 +33,9 @@ public sealed class LevelConfig : Component
     public BossBattleAnimationManager? bossBattleAnimationManager;
     public SoundToPlay levelMusic = new();
 
+    /// <summary>The world as the cards at the level's end and at a game over picture it. The world's kit names it.</summary>
+    public Template? cardScenery;
+
     /// <summary>The column at which the music reaches its full volume; -1 for an even volume.</summary>
     public int maxVolumePosition = -1;
 

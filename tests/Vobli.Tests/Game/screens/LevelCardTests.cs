@@ -112,6 +112,47 @@ public sealed class LevelCardTests
         Assert.Equal((general, general), (Card.levelName_txt.Font, Card.levelShadow_txt.Font));
     }
 
+    [Theory]
+    [InlineData("meadow", 1, true, "Village")]
+    [InlineData("forest", 2, false, "Forest")]
+    [InlineData("works", 3, true, "Works")]
+    [InlineData("works", 3, false, "Works")]
+    [InlineData("mines", 4, true, "Mines")]
+    [InlineData("ice", 5, false, "Ice")]
+    [InlineData("stronghold", 6, false, "Stronghold")]
+    public void Either_card_pictures_the_world_being_played_under_what_the_card_lays_over_it(
+        string kit, int world, bool won, string scene)
+    {
+        using var game = TestGame.Story([TestGame.Room(Yard, kit: kit)], world: world);
+        if (won)
+        {
+            GameManager.instance.ExitLevel();
+        }
+        else
+        {
+            Lose(game);
+        }
+
+        game.RunUntil(() => Card.IfAlive()?.cartaContainer.IfAlive() is { IsActive: true });
+        Transform scenery = Card.cartaContainer.Require<Mask>().Transform.Child(0);
+        Assert.Equal(won ? [scene] : [scene, "dusk"], scenery.Children.Select(child => child.Entity.Name));
+    }
+
+    [Fact]
+    public void The_worlds_scene_is_made_ready_with_the_first_room_of_its_level_before_a_card_can_show_it()
+    {
+        var screen = new ScreenNotes();
+        using var game = new Playthrough(content: VobliGame.OpenContent(), stage: screen);
+
+        game.StartStory(world: 3, level: 1);
+
+        Assert.True(GameManager.instance.IsCurrentState<GameManagerState_Play>());
+        Assert.Subset(screen.Prepared, SpritesOf(Runtime.Content.Template("Scenery/Works")));
+    }
+
+    private static HashSet<string> SpritesOf(Template scene) =>
+        [.. scene.Build().FindAll<Image>(includeInactive: true).Select(image => image.Sprite!.Name)];
+
     private static GameManager Lose(TestGame game)
     {
         game.RunUntil(() => !game.Me.invulnerable);
@@ -127,6 +168,24 @@ public sealed class LevelCardTests
         {
             Assert.True(presses < 100, "the card takes no press");
             game.Press(Actions.Accept).Step();
+        }
+    }
+
+    /// <summary>A headless stage that notes the sprites that the game asks its screen to make ready.</summary>
+    private sealed class ScreenNotes() : Stage(new HeadlessMachine()), IScreen
+    {
+        public HashSet<string> Prepared { get; } = [];
+
+        public override Host Host => Machine.Host with { Screen = this };
+
+        void IScreen.Prepare(IEnumerable<Sprite> sprites, bool negatives) => Prepared.UnionWith(sprites.Select(sprite => sprite.Name));
+
+        void IScreen.Prepare(IEnumerable<Glyph> glyphs, float magnification)
+        {
+        }
+
+        void IScreen.ReleaseUnused()
+        {
         }
     }
 }
