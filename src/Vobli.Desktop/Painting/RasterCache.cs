@@ -8,22 +8,33 @@ namespace Vobli.Desktop;
 /// <summary>
 /// Keeps on disk the rasters of the first picture, so that the next start shows it without drawing any art.
 /// Rasters are known by what they show, so a changed picture is simply drawn again.
+/// Only files of the cache's own names, in a folder of its own, are read, written or deleted, and none through a link.
 /// </summary>
 public sealed class RasterCache(string folder)
 {
     public const string FolderName = "rasters";
+
+    /// <summary>The hexadecimal digits of a raster's name.</summary>
+    private const int NameLength = 32;
 
     private readonly ConcurrentDictionary<Raster, (string Name, uint[] Pixels, bool Read)> made = [];
     private readonly ConcurrentDictionary<Typeface, string> faces = [];
     private volatile bool isOpen = true;
 
     /// <summary>Whether an earlier start kept any rasters.</summary>
-    public bool HasKept => Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any();
+    public bool HasKept =>
+        IsOwnFolder && Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(path => IsRasterName(Path.GetFileName(path)));
+
+    /// <summary>
+    /// Whether the folder may be used. One that is a link leads elsewhere, to files that are not the cache's to write or delete,
+    /// so then nothing is kept, and every start draws its art as a first one does.
+    /// </summary>
+    private bool IsOwnFolder => !IsLink(folder);
 
     /// <summary>The pixels of a raster from an earlier start, or else those that <paramref name="make"/> draws.</summary>
     internal uint[] Find(Picture picture, Raster raster, Func<uint[]> make)
     {
-        if (!isOpen)
+        if (!isOpen || !IsOwnFolder)
         {
             return make();
         }
@@ -34,7 +45,7 @@ public sealed class RasterCache(string folder)
         return made[raster].Pixels;
     }
 
-    /// <summary>The start is over: the rasters of the first picture are kept for the next, and all else is deleted.</summary>
+    /// <summary>The start is over: the rasters of the first picture are kept for the next, and the cache's other files deleted.</summary>
     internal void Close(IEnumerable<Raster> shown)
     {
         // What is kept is written at once, since a start may be cut short right after its first picture.
@@ -45,13 +56,29 @@ public sealed class RasterCache(string folder)
         Task.Run(() => DeleteAllBut(kept.Select(raster => raster.Name).ToHashSet()));
     }
 
-    private static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes), 0, 16);
+    private static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes), 0, NameLength / 2);
 
+    private static bool IsRasterName(string name) => name.Length == NameLength && name.All(char.IsAsciiHexDigitUpper);
+
+    /// <summary>Whether the cache wrote a file of this name: a raster, or a draft of one that a crash left behind.</summary>
+    private static bool IsOwnName(string name)
+    {
+        string raster = name.Split('.')[0];
+        string ending = name[raster.Length..];
+
+        // A draft is named after the process that writes it.
+        return IsRasterName(raster) && (ending.Length == 0 || (ending.Length > 1 && ending[1..].All(char.IsAsciiDigit)));
+    }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>The pixels kept at <paramref name="path"/>, if there are as many as the raster has.</summary>
     private static uint[]? Read(string path, Raster raster)
     {
         try
         {
-            return File.Exists(path) && File.ReadAllBytes(path) is var bytes && bytes.Length == 4 * raster.Width * raster.Height
+            return File.Exists(path) && !IsLink(path)
+                && File.ReadAllBytes(path) is var bytes && bytes.Length == 4 * raster.Width * raster.Height
                 ? MemoryMarshal.Cast<byte, uint>(bytes).ToArray()
                 : null;
         }
@@ -76,6 +103,11 @@ public sealed class RasterCache(string folder)
 
     private void Keep(List<(string Name, uint[] Pixels, bool Read)> rasters)
     {
+        if (!IsOwnFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
@@ -95,11 +127,20 @@ public sealed class RasterCache(string folder)
 
     private void DeleteAllBut(HashSet<string> names)
     {
+        if (!IsOwnFolder)
+        {
+            return;
+        }
+
         try
         {
-            foreach (string path in Directory.GetFiles(folder).Where(path => !names.Contains(Path.GetFileName(path))))
+            foreach (string path in Directory.GetFiles(folder))
             {
-                File.Delete(path);
+                string name = Path.GetFileName(path);
+                if (IsOwnName(name) && !names.Contains(name) && !IsLink(path))
+                {
+                    File.Delete(path);
+                }
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
