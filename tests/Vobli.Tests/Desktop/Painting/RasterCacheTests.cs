@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Vobli.Desktop;
 
 namespace Vobli.Tests;
@@ -23,6 +24,25 @@ public sealed class RasterCacheTests
     }
 
     [WindowFact]
+    public void A_damaged_raster_is_drawn_again_and_kept_anew_so_that_the_next_start_reads_it()
+    {
+        using var screen = new VirtualScreen();
+        Start(screen);
+        var good = Directory.GetFiles(screen.PathOf(RasterCache.FolderName)).ToDictionary(file => file, File.ReadAllBytes);
+        Damage(good);
+
+        // A raster that the first picture shows is always drawn again; one only prepared for later may instead be left to the next start.
+        Start(screen);
+        var repaired = good.Keys.Where(File.Exists).ToDictionary(file => file, File.ReadAllBytes);
+        Assert.NotEmpty(repaired);
+        Assert.All(repaired, file => Assert.Equal(good[file.Key], file.Value));
+        var written = repaired.Keys.ToDictionary(file => file, File.GetLastWriteTimeUtc);
+        Start(screen);
+
+        Assert.Equal(written, repaired.Keys.ToDictionary(file => file, File.GetLastWriteTimeUtc));
+    }
+
+    [WindowFact]
     public void The_clean_up_deletes_only_the_caches_own_files_and_nothing_through_a_link()
     {
         using var screen = new VirtualScreen();
@@ -33,7 +53,7 @@ public sealed class RasterCacheTests
         File.Move(InFolder(shown), screen.PathOf("elsewhere/shown"));
         byte[] kept = File.ReadAllBytes(screen.PathOf("elsewhere/shown"));
         string[] others = ["notes.txt", StaleName.ToLowerInvariant(), $"{StaleName}0", $"{StaleName}.txt", $"{StaleName}.draft.txt"];
-        string[] stale = [StaleName, $"{StaleName}.4242"];
+        string[] stale = [StaleName, $"{StaleName}.0a1b2c3d4e5f.draft", $"{StaleName}.4242"];
         Array.ForEach([.. others, .. stale], name => File.WriteAllText(InFolder(name), name));
         string linkedStale = StaleName.Replace('0', 'F');
         File.CreateSymbolicLink(InFolder(linkedStale), screen.PathOf("elsewhere/precious"));
@@ -66,7 +86,7 @@ public sealed class RasterCacheTests
     [Fact]
     public void Only_a_raster_of_the_caches_own_name_in_a_folder_of_its_own_counts_as_kept()
     {
-        using var data = new TempFolder(("rasters/notes.txt", ""), ($"rasters/{StaleName}.4242", ""));
+        using var data = new TempFolder(("rasters/notes.txt", ""), ($"rasters/{StaleName}.0a1b2c3d4e5f.draft", ""));
         var cache = new RasterCache(Path.Combine(data.Path, RasterCache.FolderName));
         Assert.False(cache.HasKept);
 
@@ -75,6 +95,35 @@ public sealed class RasterCacheTests
 
         Assert.True(cache.HasKept);
         Assert.False(new RasterCache(Path.Combine(data.Path, "linked")).HasKept);
+    }
+
+    /// <summary>
+    /// Damages every file in one of the ways that a disk or a crash can: rasters of one size swap their files, each whole,
+    /// and the others are filled with random bytes or zeros, or cut short.
+    /// </summary>
+    private static void Damage(Dictionary<string, byte[]> files)
+    {
+        var sizes = files.Keys.GroupBy(file => files[file].Length).ToList();
+        Assert.Contains(sizes, size => size.Count() > 1);
+        Action<string>[] damages =
+        [
+            file => File.WriteAllBytes(file, RandomNumberGenerator.GetBytes(files[file].Length)),
+            file => File.WriteAllBytes(file, new byte[files[file].Length]),
+            file => File.WriteAllBytes(file, files[file][..(files[file].Length / 2)]),
+        ];
+        foreach (string[] size in sizes.Where(size => size.Count() > 1).Select(size => size.ToArray()))
+        {
+            for (int i = 0; i < size.Length; i++)
+            {
+                File.WriteAllBytes(size[i], files[size[(i + 1) % size.Length]]);
+            }
+        }
+
+        string[] alone = [.. sizes.Where(size => size.Count() == 1).Select(size => size.Single())];
+        for (int i = 0; i < alone.Length; i++)
+        {
+            damages[i % damages.Length](alone[i]);
+        }
     }
 
     /// <summary>Starts the game until its first picture is painted, and its rasters are kept, or until something else is so.</summary>
