@@ -154,7 +154,9 @@ public sealed class RasterCache(string folder)
     /// <summary>Writes the rasters that were drawn rather than read, each whole or not at all.</summary>
     private void Keep(List<KeyValuePair<Raster, (string Name, uint[] Pixels, bool Read)>> rasters)
     {
-        if (!IsOwnFolder)
+        // A start that read all its rasters has nothing to write, and skips even setting up the writers, which alone takes milliseconds.
+        var drawn = rasters.Where(entry => !entry.Value.Read).ToList();
+        if (drawn.Count == 0 || !IsOwnFolder)
         {
             return;
         }
@@ -170,7 +172,7 @@ public sealed class RasterCache(string folder)
         }
 
         // Each file waits for the disk, and the disk takes several at once.
-        Parallel.ForEach(rasters.Where(entry => !entry.Value.Read), entry =>
+        Parallel.ForEach(drawn, entry =>
         {
             var (raster, (name, pixels, _)) = entry;
             try
