@@ -26,8 +26,21 @@ public sealed class RasterCache(string folder)
     private volatile bool isOpen = true;
 
     /// <summary>Whether an earlier start kept any rasters.</summary>
-    public bool HasKept =>
-        IsOwnFolder && Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(path => IsRasterName(Path.GetFileName(path)));
+    public bool HasKept
+    {
+        get
+        {
+            try
+            {
+                return IsOwnFolder && Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(path => IsRasterName(Path.GetFileName(path)));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A folder that may not be listed keeps nothing that could be read either.
+                return false;
+            }
+        }
+    }
 
     /// <summary>
     /// Whether the folder may be used. One that is a link leads elsewhere, to files that are not the cache's to write or delete,
