@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vobli.Tests;
 
 public sealed class SoakTests
@@ -24,5 +26,30 @@ public sealed class SoakTests
 
         game.Run(14);
         Assert.Contains("has idled", Assert.Throws<PlayFailure>(() => game.Run(2)).Message);
+    }
+
+    [Fact]
+    public void A_watch_kept_for_the_tallies_lets_its_match_go()
+    {
+        BotWatch[] watches = [new(), new()];
+        WeakReference firstBot = WatchAMatch(watches[0]);
+        WatchAMatch(watches[1]);
+
+        // The game's singletons may hold on to the last match until the next, but never to an earlier one.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(firstBot.IsAlive);
+        Assert.All(watches, watch => Assert.True(watch.Seconds > 0));
+    }
+
+    /// <summary>Apart, so that nothing of the match is left on the test's own stack.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WatchAMatch(BotWatch watch)
+    {
+        using var game = TestGame.Match(TestGame.Put(TestGame.Put(TestGame.OpenArena, (1, 1), '1'), (9, 9), '2'), bots: 1);
+        game.Stepped += watch.Look;
+        game.Run(1);
+        return new WeakReference(game.Rival);
     }
 }

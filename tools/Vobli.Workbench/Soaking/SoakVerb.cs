@@ -1,10 +1,13 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Vobli.Workbench;
 
 /// <summary>The verb that lets bots and random buttons loose on the game.</summary>
 internal sealed class SoakVerb : Command
 {
+    private const int Megabyte = 1 << 20;
+
     private static readonly Dictionary<string, Func<Soak>> Kinds = new()
     {
         ["match"] = () => new MatchSoak(),
@@ -48,7 +51,8 @@ internal sealed class SoakVerb : Command
         soak.Tallies.ToList().ForEach(Console.WriteLine);
         TimeSpan covered = soak.Covered;
         Console.WriteLine(
-            $"soak: {played - failed} of {Wording.Count(played, "run")} passed, in {(int)covered.TotalHours} h {covered:mm} min of game time");
+            $"soak: {played - failed} of {Wording.Count(played, "run")} passed, in {(int)covered.TotalHours} h {covered:mm} min of game time, "
+            + $"with at most {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte} MB of memory");
         return failed == 0 && played > 0 ? 0 : 1;
     }
 }
