@@ -45,9 +45,14 @@ public abstract class Fighter(Playthrough game)
         };
         for (float deadline = Time.Now + seconds; !Boss.isDead && until?.Invoke() != true; fighter.Act())
         {
-            if (Duck.isDead || Time.Now > deadline)
+            if (Duck.isDead)
             {
-                throw new PlayFailure($"the fight was {(Duck.isDead ? "lost" : "not over in time")}, with the boss at {Boss.health}");
+                throw new FightLost($"the fight was lost, with the boss at {Boss.health}");
+            }
+
+            if (Time.Now > deadline)
+            {
+                throw new PlayFailure($"the fight was not over in time, with the boss at {Boss.health}");
             }
         }
     }
