@@ -16,6 +16,16 @@ public sealed class SoakTests
     [InlineData("Level1_4_9 won")] // through the boss's last words and the end card to the map
     public void A_story_room_still_answers_after_random_buttons(string room) => Assert.Null(new StorySoak().Run(room, seed: 1));
 
+    [Theory]
+    [InlineData(10059)] // once lost to bots' eggs, after walking beside the boss
+    [InlineData(10226)] // once lost a heart at a time, beside the boss
+    public void The_fighter_beats_the_great_duck_where_it_once_lost(int seed)
+    {
+        var soak = new StorySoak();
+        Assert.Null(soak.Run("Level5_4_9 won", seed));
+        Assert.Empty(soak.Losses);
+    }
+
     [Fact]
     public void A_bot_that_stands_about_is_reported()
     {
