@@ -41,7 +41,7 @@ internal sealed class SoakVerb : Command
         using var watchdog = new StepWatchdog(HangLimit, hang =>
         {
             Console.WriteLine(hang);
-            Console.WriteLine(Summary(soak, played + 1, failed + 1));
+            Console.WriteLine(Summary(soak, played, failed + 1));
             Environment.Exit(1);
         });
         soak.Watchdog = watchdog;
@@ -49,11 +49,11 @@ internal sealed class SoakVerb : Command
         {
             foreach (int thisSeed in Enumerable.Range(given.GetValue(seed), given.GetValue(runs)))
             {
+                played++;
                 int lost = soak.Losses.Count;
-                string? problem = soak.Run(subject, thisSeed, given.GetValue(failure));
-                (played, failed) = (played + 1, failed + (problem is null ? 0 : 1));
-                if (problem is not null)
+                if (soak.Run(subject, thisSeed, given.GetValue(failure)) is { } problem)
                 {
+                    failed++;
                     Console.WriteLine(problem);
                 }
 

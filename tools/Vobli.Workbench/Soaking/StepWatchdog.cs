@@ -14,7 +14,7 @@ public sealed class StepWatchdog : IDisposable
     private readonly Action<string> onHang;
     private readonly Lock gate = new();
     private readonly CancellationTokenSource stopping = new();
-    private (string Subject, int Seed, string? Room, long At)? watched;
+    private (string Subject, int Seed, string? Room, string? Scene, long At)? watched;
 
     /// <param name="limit">How long of the wall clock a step may take at most, far more than any takes.</param>
     /// <param name="onHang">Told, on the watchdog's thread, where the game hangs; the step itself may never return.</param>
@@ -29,7 +29,7 @@ public sealed class StepWatchdog : IDisposable
     {
         lock (gate)
         {
-            watched = (subject, seed, null, Stopwatch.GetTimestamp());
+            watched = (subject, seed, null, null, Stopwatch.GetTimestamp());
         }
     }
 
@@ -37,9 +37,10 @@ public sealed class StepWatchdog : IDisposable
     public void Beat()
     {
         string? room = Persistence.instance.IfAlive()?.currentRoom;
+        string? scene = Scenes.Active?.Name;
         lock (gate)
         {
-            watched = watched is { } run ? run with { Room = room, At = Stopwatch.GetTimestamp() } : null;
+            watched = watched is { } run ? run with { Room = room, Scene = scene, At = Stopwatch.GetTimestamp() } : null;
         }
     }
 
@@ -76,7 +77,7 @@ public sealed class StepWatchdog : IDisposable
 
             watched = null;
             return $"{run.Subject}, seed {run.Seed}: frame {Time.Frame} has not ended after {limit.TotalSeconds:0} s of the wall clock, "
-                + $"in room {run.Room ?? "none"}";
+                + (run.Room is { } room ? $"in room {room}" : $"in scene {run.Scene}");
         }
     }
 }
