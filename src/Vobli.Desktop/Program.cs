@@ -48,19 +48,19 @@ internal static class Program
     {
         string folder = options.GetRequiredValue(DataFolder);
         var log = new ConsoleLog(folder);
+        var ending = new Ending(log);
         try
         {
-            Play(options, new FolderStorage(folder, log), log);
+            Play(options, new FolderStorage(folder, log), log, ending);
             return 0;
         }
-        catch (Exception error)
+        catch (Exception error) when (ending.Tell(error))
         {
-            log.Write(LogLevel.Error, error is ContentException or NoDisplayException ? error.Message : error.ToString());
-            return 1;
+            return Ending.FailureCode;
         }
     }
 
-    private static void Play(ParseResult options, IStorage storage, ILog log)
+    private static void Play(ParseResult options, IStorage storage, ILog log, Ending ending)
     {
         Alsa.KeepQuiet();
 
@@ -79,6 +79,9 @@ internal static class Program
             VobliGame.ReadFirstScenes(read);
             return (read, icon);
         });
+
+        // Said as soon as it is known, and not only once the window has opened.
+        _ = reading.ContinueWith(read => ending.Tell(read.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
         using var window = new VobliWindow(() => reading.Result.Icon, log, options.GetValue(FullScreen));
         window.Art.Cache = cache;
         ContentLibrary content = reading.GetAwaiter().GetResult().Content;

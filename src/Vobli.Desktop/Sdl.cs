@@ -25,6 +25,10 @@ public static class Sdl
 
     private delegate void SetSurface(nint window, nint surface);
 
+    private delegate nint FindGraphicsFunction([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    private delegate void Finish();
+
     /// <summary>Without a display SDL settles for a driver that shows nothing.</summary>
     internal static bool HasDisplay =>
         Marshal.PtrToStringUTF8(Function<Query>("SDL_GetCurrentVideoDriver")()) is not (null or "offscreen" or "dummy");
@@ -45,6 +49,19 @@ public static class Sdl
     internal static void AddEventWatch(EventWatch watch) => Function<Watch>("SDL_AddEventWatch")(watch, 0);
 
     internal static void RemoveEventWatch(EventWatch watch) => Function<Watch>("SDL_DelEventWatch")(watch, 0);
+
+    /// <summary>
+    /// Waits until the window's graphics have done all that they were given. A driver that draws on the processor hands each picture
+    /// to threads of its own, and if the display is closed while some are still taking it up, they wait for one another for good.
+    /// </summary>
+    internal static void FinishDrawing()
+    {
+        nint finish = Function<FindGraphicsFunction>("SDL_GL_GetProcAddress")("glFinish");
+        if (finish != 0)
+        {
+            Marshal.GetDelegateForFunctionPointer<Finish>(finish)();
+        }
+    }
 
     internal static void SetIcon(nint window, SKBitmap icon)
     {

@@ -100,6 +100,9 @@ public sealed class VobliWindow : IDisposable
         Devices.Dispose();
         speakers?.Dispose();
         painter?.Dispose();
+
+        // A window closed at once after it opened, as on broken content, may still be drawing its first picture.
+        Sdl.FinishDrawing();
         loop.Dispose();
     }
 

@@ -61,10 +61,13 @@ public sealed class Launched : IDisposable
     /// <summary>Asks it to end, as a desktop that shuts down does.</summary>
     public Launched Terminate()
     {
-        Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+        Signal("TERM");
         process.WaitForExit(Patience);
         return this;
     }
+
+    /// <summary>Sends a signal such as "STOP" or "CONT".</summary>
+    public void Signal(string name) => Process.Start("sh", ["-c", $"kill -{name} {process.Id}"]).WaitForExit();
 
     public void Dispose()
     {

@@ -41,6 +41,9 @@ public sealed class VirtualScreen : IDisposable
         windowManager = Launch("evilwm", "--fn", "fixed", "--bw", "0");
     }
 
+    /// <summary>Stops the X server for the rest of the test, as if it were too busy to answer anyone.</summary>
+    public void StopAnswering() => server.Signal("STOP");
+
     /// <summary>Where a window lies on the screen, in pixels, inside any frame.</summary>
     public Microsoft.Xna.Framework.Rectangle Geometry(string window)
     {
@@ -92,6 +95,7 @@ public sealed class VirtualScreen : IDisposable
     public void Dispose()
     {
         windowManager?.Dispose();
+        server.Signal("CONT");
         server.Terminate().Dispose();
         Folder.Dispose();
     }

@@ -7,6 +7,7 @@ namespace Vobli.Tests;
 public sealed class WindowTests
 {
     private const int ColoursOfAPicture = 30;
+    private const string BrokenIconMessage = "error: art/icon.svg:3: ";
 
     [WindowFact("xprop")]
     public void Real_keys_reach_the_game_its_window_has_an_icon_and_its_picture_keeps_its_shape()
@@ -162,13 +163,45 @@ public sealed class WindowTests
     public void Broken_content_ends_with_one_message_that_is_also_in_the_error_log()
     {
         using var screen = new VirtualScreen();
-        using var copy = new TempFolder(("content/art/icon.svg", "<svg>\n<symbol id='duck'>\n</svg>"));
-        Array.ForEach(
-            Directory.GetFiles(VirtualScreen.GameFolder), file => File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file))));
+        using var copy = BrokenGame();
 
         using Launched game = screen.Launch(Path.Combine(copy.Path, "Vobli"), "--data-dir", screen.Folder.Path).Exits(1);
 
-        Assert.StartsWith("error: art/icon.svg:3: ", Assert.Single(game.Lines));
+        Assert.StartsWith(BrokenIconMessage, Assert.Single(game.Lines));
+        Assert.Contains("art/icon.svg:3: ", File.ReadAllText(screen.PathOf("errors.log")));
+    }
+
+    [WindowFact]
+    public void Many_games_that_close_their_windows_at_once_on_broken_content_all_end()
+    {
+        // So many on one machine keep the driver's threads waiting for their turn, and the windows are closed as soon as they open:
+        // a window closed while its threads still took up its first picture once kept its game alive.
+        const int AtOnce = 32;
+        using var screen = new VirtualScreen();
+        using var copy = BrokenGame();
+        Launched[] games = [.. Enumerable.Range(0, AtOnce).Select(
+            game => screen.Launch(Path.Combine(copy.Path, "Vobli"), "--data-dir", screen.PathOf($"data{game}")))];
+        try
+        {
+            Assert.All(games, game => Assert.StartsWith(BrokenIconMessage, Assert.Single(game.Exits(1).Lines)));
+        }
+        finally
+        {
+            Array.ForEach(games, game => game.Dispose());
+        }
+    }
+
+    [WindowFact]
+    public void Broken_content_is_told_and_ends_the_game_while_the_screen_does_not_answer()
+    {
+        using var screen = new VirtualScreen();
+        using var copy = BrokenGame();
+        screen.StopAnswering();
+
+        using Launched game = screen.Launch(Path.Combine(copy.Path, "Vobli"), "--data-dir", screen.Folder.Path).Exits(1);
+
+        Assert.StartsWith(BrokenIconMessage, game.Lines[0]);
+        Assert.Equal([$"warning: {Ending.StuckLine}"], game.Lines[1..]);
         Assert.Contains("art/icon.svg:3: ", File.ReadAllText(screen.PathOf("errors.log")));
     }
 
@@ -191,6 +224,15 @@ public sealed class WindowTests
         }
 
         Assert.Equal("{ \"musicVol\": 7", File.ReadAllText(screen.PathOf(Preferences.BackupName)));
+    }
+
+    /// <summary>A copy of the game whose icon cannot be read.</summary>
+    private static TempFolder BrokenGame()
+    {
+        var copy = new TempFolder(("content/art/icon.svg", "<svg>\n<symbol id='duck'>\n</svg>"));
+        Array.ForEach(
+            Directory.GetFiles(VirtualScreen.GameFolder), file => File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file))));
+        return copy;
     }
 
     /// <summary>The picture is 16:9 and whole from top to bottom, in the middle of the window, with black bars beside it if any.</summary>

@@ -1,4 +1,4 @@
 namespace Vobli.Workbench;
 
 /// <summary>The game logged an error, or did not do what was expected of it.</summary>
-public sealed class PlayFailure(string message) : Exception(message);
+public class PlayFailure(string message) : Exception(message);

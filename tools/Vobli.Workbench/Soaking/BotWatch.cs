@@ -5,7 +5,8 @@ public sealed class BotWatch
 {
     private const float IdleLimit = 15;
 
-    private readonly Dictionary<LiveThing, Sighting> lastSeen = [];
+    /// <summary>By the bot's number, for a watch is kept for the tallies, and must not keep its match alive with it.</summary>
+    private readonly Dictionary<int, Sighting> lastSeen = [];
     private readonly float start = Time.Now;
 
     public float Seconds { get; private set; }
@@ -28,8 +29,8 @@ public sealed class BotWatch
         foreach (Player bot in GameManager.instance.players.Where(actor => actor.isAI))
         {
             var now = new Sighting(Spot.Of(bot), bot.IsCurrentState<PlayerState_DropBomb>(), bot.health, bot.coinsCollected, Time.Now);
-            lastSeen[bot] = Compare(lastSeen.GetValueOrDefault(bot, now), now);
-            LongestIdle = Math.Max(LongestIdle, Time.Now - lastSeen[bot].BusyAt);
+            lastSeen[bot.playerId] = Compare(lastSeen.GetValueOrDefault(bot.playerId, now), now);
+            LongestIdle = Math.Max(LongestIdle, Time.Now - lastSeen[bot.playerId].BusyAt);
             if (LongestIdle >= IdleLimit)
             {
                 throw new PlayFailure(

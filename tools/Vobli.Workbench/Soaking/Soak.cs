@@ -3,6 +3,7 @@ namespace Vobli.Workbench;
 /// <summary>A way of playing the game unattended, to shake out errors and hangs. A subject and a seed always give the same run.</summary>
 public abstract class Soak
 {
+    private readonly List<string> losses = [];
     private long frames;
 
     /// <summary>What there is to play: arenas in each mode, say, or rooms.</summary>
@@ -14,18 +15,35 @@ public abstract class Soak
     /// <summary>The game time that the runs so far have covered.</summary>
     public TimeSpan Covered => TimeSpan.FromSeconds(frames / (double)Time.FramesPerSecond);
 
+    /// <summary>The runs so far whose fight was lost, which are no fault of the game's.</summary>
+    public IReadOnlyList<string> Losses => losses;
+
+    /// <summary>Looks out for a step that never returns, if given.</summary>
+    public StepWatchdog? Watchdog { get; set; }
+
     /// <summary>Plays one run.</summary>
     /// <param name="subject">One of <see cref="Subjects"/>.</param>
     /// <param name="seed">Decides the game's chance and the buttons.</param>
     /// <param name="screenshot">Where to save a picture of a failure.</param>
-    /// <returns>What went wrong, if anything.</returns>
+    /// <returns>What went wrong, if anything. A lost fight is not a fault, and goes to <see cref="Losses"/> instead.</returns>
     public string? Run(string subject, int seed, string? screenshot = null)
     {
         using var game = new Playthrough(seed);
         game.Stepped += () => frames++;
+        if (Watchdog is { } watchdog)
+        {
+            watchdog.Begin(subject, seed);
+            game.Stepped += watchdog.Beat;
+        }
+
         try
         {
             Play(game, subject, new Random(seed));
+            return null;
+        }
+        catch (FightLost loss)
+        {
+            losses.Add(Report(game, subject, seed, loss));
             return null;
         }
         catch (PlayFailure problem)
@@ -35,9 +53,16 @@ public abstract class Soak
                 game.Screenshot(screenshot);
             }
 
-            return $"{subject}, seed {seed}: {problem.Message}\n  {Readings.Summary(game)}";
+            return Report(game, subject, seed, problem);
+        }
+        finally
+        {
+            Watchdog?.Rest();
         }
     }
+
+    private static string Report(Playthrough game, string subject, int seed, PlayFailure problem) =>
+        $"{subject}, seed {seed}: {problem.Message}\n  {Readings.Summary(game)}";
 
     /// <summary>Throws a <see cref="PlayFailure"/> at anything amiss. A logged error does so by itself.</summary>
     /// <param name="game">A game with no scene yet.</param>

@@ -14,6 +14,13 @@ public abstract class Fighter(Playthrough game)
 
     private const float SecondsToGetAway = 1.4f;
     private const int CostOfCrossingDanger = 8;
+
+    /// <summary>
+    /// Beside a boss, or just ahead of a sliding egg, a duck is hurt for sure, where other dangers only may hurt it: such a cell is
+    /// crossed only to escape worse.
+    /// </summary>
+    private const int CostOfSureHit = 100;
+
     private const int CostOfStayingInDanger = 1000;
 
     private static readonly string[] Directions = [Actions.Left, Actions.Up, Actions.Right, Actions.Down];
@@ -45,9 +52,14 @@ public abstract class Fighter(Playthrough game)
         };
         for (float deadline = Time.Now + seconds; !Boss.isDead && until?.Invoke() != true; fighter.Act())
         {
-            if (Duck.isDead || Time.Now > deadline)
+            if (Duck.isDead)
             {
-                throw new PlayFailure($"the fight was {(Duck.isDead ? "lost" : "not over in time")}, with the boss at {Boss.health}");
+                throw new FightLost($"the fight was lost, with the boss at {Boss.health}");
+            }
+
+            if (Time.Now > deadline)
+            {
+                throw new PlayFailure($"the fight was not over in time, with the boss at {Boss.health}");
             }
         }
     }
@@ -117,6 +129,10 @@ public abstract class Fighter(Playthrough game)
         return Explore().MinBy(way => way.Value.Cost + CostOfEndingOn(way.Key)).Value.FirstStep;
     }
 
+    private int CostOfCrossing(Spot spot, bool eggsAreDue) => TouchesBoss(spot) || Threats.IsEggUpon(spot) ? CostOfSureHit
+        : IsDangerous(spot, eggsAreDue) ? CostOfCrossingDanger
+        : 1;
+
     /// <summary>The cheapest way to every spot that the duck can walk to.</summary>
     private Dictionary<Spot, (int FirstStep, int Cost)> Explore()
     {
@@ -130,7 +146,7 @@ public abstract class Fighter(Playthrough game)
             {
                 if (spot.Next(dir) is var next && IsOpen(next) && !ways.ContainsKey(next))
                 {
-                    int total = cost + (IsDangerous(next, eggsAreDue) ? CostOfCrossingDanger : 1);
+                    int total = cost + CostOfCrossing(next, eggsAreDue);
                     ways[next] = (spot == start ? dir : ways[spot].FirstStep, total);
                     open.Enqueue(next, total);
                 }
