@@ -42,6 +42,9 @@ public sealed class Bindings
 
     public string? KeyFor(int player, string action) => player < keySets.Count ? PlainestFor(action, keySets[player]) : null;
 
+    /// <summary>Whether a pad button or a key stands for the action.</summary>
+    public bool Binds(string action) => PadButtonFor(action) is not null || keySets.Any(set => PlainestFor(action, set) is not null);
+
     /// <summary>Lists every mistake in the bindings, among them the actions and modes that the game does not know.</summary>
     public static void Check(ContentFiles files, ContentCheck check, IReadOnlySet<string> actions, IReadOnlySet<string> modeNames) =>
         check.Try(() => new Bindings(files.ReadData(FileName), check.Try).ExpectNames(actions, modeNames, check.Try));

@@ -4,4 +4,17 @@ namespace Vobli.Engine;
 public sealed class TouchButton : Button
 {
     public string[] Actions { get; set; } = [];
+
+    /// <summary>
+    /// An action that no control has is one that the game does not know, since the bindings name only the game's own: the button
+    /// would do nothing.
+    /// </summary>
+    public override void CheckContent()
+    {
+        base.CheckContent();
+        foreach (string action in Actions.Where(action => !Input.Bindings.Binds(action)))
+        {
+            throw Source.Error($"no control has the action '{action}', so the button would do nothing");
+        }
+    }
 }

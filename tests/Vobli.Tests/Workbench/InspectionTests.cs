@@ -10,10 +10,10 @@ public sealed class InspectionTests
     }
 
     [Fact]
-    public void Art_that_is_cut_off_and_a_text_that_overflows_are_found()
+    public void Art_that_is_cut_off_a_text_that_overflows_and_a_touch_button_for_no_action_are_found()
     {
         using var folder = new TempFolder(
-            ("controls.yaml", "{ pad: {}, keyboard: [], modes: {} }"),
+            ("controls.yaml", "{ pad: { South: Bomb }, keyboard: [], modes: {} }"),
             ("art/ball.svg", """
                 <svg xmlns="http://www.w3.org/2000/svg">
                   <symbol id="whole" viewBox="-10 -10 20 20"><circle r="10"/></symbol>
@@ -25,7 +25,8 @@ public sealed class InspectionTests
             ("text/en.yaml", "go: Go\nsign_1: Hi\nsign_2: Mind the gap, please"),
             ("text/de.yaml", "go: Unverzüglich losgehen\nsign_1: Hi\nsign_2: Halt"),
             ("templates/Sign.yaml", "{ size: [60, 30], components: { Label: { key: go } } }"),
-            ("templates/Talk.yaml", "{ size: [60, 30], components: { Label: { shows: [sign_*, sing_*], wrap: false } } }"));
+            ("templates/Talk.yaml", "{ size: [60, 30], components: { Label: { shows: [sign_*, sing_*], wrap: false } } }"),
+            ("templates/Touch.yaml", "{ size: [60, 30], components: { TouchButton: { actions: [Bomb, Bmob] } } }"));
         File.WriteAllBytes(
             Path.Combine(folder.Path, "fonts/face.ttf"), Playthrough.ShippedContent.Files.ReadBytes("fonts/Nunito_900Black.ttf"));
 
@@ -35,6 +36,7 @@ public sealed class InspectionTests
                 "templates/Sign.yaml:1: the text 'go' does not fit its label in 'de'",
                 "templates/Talk.yaml:1: no text has a key like 'sing_*'",
                 "templates/Talk.yaml:1: the text 'sign_2' does not fit its label in 'en'",
+                "templates/Touch.yaml:1: no control has the action 'Bmob', so the button would do nothing",
             ],
             Inspection.ProblemsIn(new ContentLibrary(new ContentFiles(folder.Path), [])));
     }
