@@ -4,6 +4,10 @@ namespace Vobli.Tests;
 
 public sealed class SettingsTests
 {
+    private const string WithoutMusic = "settings: { levelMusic: { audio: none } }";
+
+    private static readonly string DuelGrid = TestGame.Put(TestGame.Put(TestGame.OpenArena, (1, 1), '1'), (9, 9), '2');
+
     private static SettingsIngameManager PauseMenu => Scenes.Find<SettingsIngameManager>()!;
 
     [Fact]
@@ -20,6 +24,30 @@ public sealed class SettingsTests
         using var restarted = new Playthrough(stage: new Stage(new HeadlessMachine { Stored = first.Stored }));
         restarted.BootToTitle();
         Assert.Equal(0.7f, SoundManager.instance.musicAudioSource.Volume);
+    }
+
+    [Theory]
+    [InlineData("menus", 1, 0.9f, 1f)]
+    [InlineData("menus", 2, 0.6f, 0.9f)] // the music stays lowered under the pop-up
+    [InlineData("pause", 0, 0.9f, 1f)]
+    [InlineData("pause", 1, 0.6f, 0.9f)] // the music stays lowered under the pause in a level without a piece of its own
+    public void A_volume_row_sets_only_its_own_sound(string where, int rowsDown, float music, float effects)
+    {
+        using Playthrough game = where == "menus" ? new Playthrough() : TestGame.Match(DuelGrid, more: WithoutMusic);
+        if (where == "menus")
+        {
+            game.BootToSelection();
+        }
+
+        game.Press(Actions.Start).Run(0.5f);
+        for (int row = 0; row < rowsDown; row++)
+        {
+            game.Press(Actions.Down);
+        }
+
+        game.Press(Actions.Left);
+        Assert.Equal(music, SoundManager.instance.musicAudioSource.Volume, 0.001f);
+        Assert.Equal(effects, SoundManager.instance.sfxAudioSource.Volume, 0.001f);
     }
 
     [Fact]
