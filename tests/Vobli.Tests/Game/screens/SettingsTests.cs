@@ -50,8 +50,29 @@ public sealed class SettingsTests
         Assert.Equal(effects, SoundManager.instance.sfxAudioSource.Volume, 0.001f);
     }
 
+    [Theory]
+    [InlineData("de", Actions.Accept, "de", 3)]
+    [InlineData("de", Actions.Cancel, "de", 3)]
+    [InlineData("de", Actions.Start, "de", 3)]
+    [InlineData("de", Actions.Up, "de", 3)]
+    [InlineData("de", Actions.Special, "de", 3)]
+    [InlineData("de", Actions.Down, "de", -1)]
+    [InlineData("de", Actions.Aim, "de", -1)]
+    [InlineData("zh", Actions.Accept, "zh-CN", -1)] // the row shows no Chinese, and its English is no choice
+    [InlineData("zh", Actions.Start, "zh-CN", -1)]
+    [InlineData("zh", Actions.Up, "zh-CN", -1)]
+    public void Any_action_on_the_language_row_but_down_and_a_page_turn_stores_the_language_in_focus(
+        string system, string action, string language, int stored)
+    {
+        using var game = new Playthrough(stage: new Stage(new HeadlessMachine { SystemLanguage = system }));
+        game.BootToSelection();
+
+        game.Choose(Actions.Start, action);
+        Assert.Equal((language, stored), (Localisation.Language, Stored("language")));
+    }
+
     [Fact]
-    public void A_language_is_stored_only_when_the_player_changes_it()
+    public void Chinese_gives_way_only_when_the_player_moves_along_the_row()
     {
         using var game = new Playthrough(stage: new Stage(new HeadlessMachine { SystemLanguage = "zh" }));
         game.BootToSelection();
