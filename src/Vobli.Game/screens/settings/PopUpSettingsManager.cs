@@ -19,6 +19,9 @@ public sealed class PopUpSettingsManager : SettingsMenu
 
     private static ScreenManager Screen => FlowManager.instance.screenManager!;
 
+    /// <summary>The row then focuses English, which the player has not chosen, so staying on it must not store it.</summary>
+    private static bool ChineseIsSelected => LanguageLoader.getSelectedLanguage() == LanguageLoader.languages.CN;
+
     public void EnterAnimation()
     {
         SoundManager.Play(s => s.SFX_OPEN_PAUSE);
@@ -100,6 +103,9 @@ public sealed class PopUpSettingsManager : SettingsMenu
                 break;
             case (Actions.Up, Effects) or (Actions.Down, _):
                 currentOptionIndex = Music;
+                break;
+            case (_, < Music) when !ChineseIsSelected:
+                setLanguageByOptionIndex();
                 break;
         }
     }

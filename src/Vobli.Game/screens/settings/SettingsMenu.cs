@@ -39,15 +39,19 @@ public abstract class SettingsMenu : Component
     /// <summary>Also what on-screen buttons call.</summary>
     public abstract void ReceiveInput(string inputName);
 
+    /// <summary>The music is heard at once at the new volume, even while the menu has lowered it.</summary>
     public void ChangeMusicVolume(float value)
     {
         Services.Carried.musicVol = Persistence.StoreVolume(Persistence.MusicVolumeKey, Services.Carried.musicVol + value);
+        Services.Sound.musicAudioSource.Volume = HeardMusicVolume;
         OnVolumeChanged();
     }
 
+    /// <summary>Leaves the music alone, so that it stays as low as the menu has set it.</summary>
     public void ChangeSfxVolume(float value)
     {
         Services.Carried.sfxVol = Persistence.StoreVolume(Persistence.SfxVolumeKey, Services.Carried.sfxVol + value);
+        Services.Sound.sfxAudioSource.Volume = Services.Carried.sfxVol;
         OnVolumeChanged();
     }
 
@@ -121,7 +125,6 @@ public abstract class SettingsMenu : Component
 
     private void OnVolumeChanged()
     {
-        ApplyVolumes();
         RefreshBars();
         SoundManager.Play(s => s.SFX_CHANGE_OPTION);
     }

@@ -4,6 +4,10 @@ namespace Vobli.Tests;
 
 public sealed class SettingsTests
 {
+    private const string WithoutMusic = "settings: { levelMusic: { audio: none } }";
+
+    private static readonly string DuelGrid = TestGame.Put(TestGame.Put(TestGame.OpenArena, (1, 1), '1'), (9, 9), '2');
+
     private static SettingsIngameManager PauseMenu => Scenes.Find<SettingsIngameManager>()!;
 
     [Fact]
@@ -22,8 +26,53 @@ public sealed class SettingsTests
         Assert.Equal(0.7f, SoundManager.instance.musicAudioSource.Volume);
     }
 
+    [Theory]
+    [InlineData("menus", 1, 0.9f, 1f)]
+    [InlineData("menus", 2, 0.6f, 0.9f)] // the music stays lowered under the pop-up
+    [InlineData("pause", 0, 0.9f, 1f)]
+    [InlineData("pause", 1, 0.6f, 0.9f)] // the music stays lowered under the pause in a level without a piece of its own
+    public void A_volume_row_sets_only_its_own_sound(string where, int rowsDown, float music, float effects)
+    {
+        using Playthrough game = where == "menus" ? new Playthrough() : TestGame.Match(DuelGrid, more: WithoutMusic);
+        if (where == "menus")
+        {
+            game.BootToSelection();
+        }
+
+        game.Press(Actions.Start).Run(0.5f);
+        for (int row = 0; row < rowsDown; row++)
+        {
+            game.Press(Actions.Down);
+        }
+
+        game.Press(Actions.Left);
+        Assert.Equal(music, SoundManager.instance.musicAudioSource.Volume, 0.001f);
+        Assert.Equal(effects, SoundManager.instance.sfxAudioSource.Volume, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("de", Actions.Accept, "de", 3)]
+    [InlineData("de", Actions.Cancel, "de", 3)]
+    [InlineData("de", Actions.Start, "de", 3)]
+    [InlineData("de", Actions.Up, "de", 3)]
+    [InlineData("de", Actions.Special, "de", 3)]
+    [InlineData("de", Actions.Down, "de", -1)]
+    [InlineData("de", Actions.Aim, "de", -1)]
+    [InlineData("zh", Actions.Accept, "zh-CN", -1)] // the row shows no Chinese, and its English is no choice
+    [InlineData("zh", Actions.Start, "zh-CN", -1)]
+    [InlineData("zh", Actions.Up, "zh-CN", -1)]
+    public void Any_action_on_the_language_row_but_down_and_a_page_turn_stores_the_language_in_focus(
+        string system, string action, string language, int stored)
+    {
+        using var game = new Playthrough(stage: new Stage(new HeadlessMachine { SystemLanguage = system }));
+        game.BootToSelection();
+
+        game.Choose(Actions.Start, action);
+        Assert.Equal((language, stored), (Localisation.Language, Stored("language")));
+    }
+
     [Fact]
-    public void A_language_is_stored_only_when_the_player_changes_it()
+    public void Chinese_gives_way_only_when_the_player_moves_along_the_row()
     {
         using var game = new Playthrough(stage: new Stage(new HeadlessMachine { SystemLanguage = "zh" }));
         game.BootToSelection();
