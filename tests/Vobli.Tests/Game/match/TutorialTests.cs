@@ -51,6 +51,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void In_the_kicking_lesson_an_egg_that_finds_the_cell_ahead_taken_goes_under_the_pupil_though_it_may_not_walk()
+    {
+        using var game = TestGame.With(TestGame.Shipped, seed: 0, Lessons(("reflect", 3)));
+        game.StartStory(1, 1);
+        PageOnTo<GameManagerState_TutorialReflect>(game);
+        game.Press(Actions.Bomb).RunUntil(() => game.Bombs.Count == 1, 1).Run(0.5f);
+        game.Press(Actions.Bomb).RunUntil(() => game.Bombs.Count == 2, 1).Run(0.3f);
+
+        Assert.Equal((Level.BOMB_ID, Level.BOMB_ID), (TestGame.Tile(6, 4), TestGame.Tile(5, 4)));
+        Assert.Equal((4, 4), TestGame.CellOf(Game.MainPlayer));
+    }
+
+    [Fact]
     public void A_crowded_lesson_has_a_skin_for_everybody_and_muted_music_stays_muted()
     {
         string crowded = TestGame.Room("#######\n#@@@@@#\n#.....#\n#.....#\n#######", "settings: { levelMusic: { audio: none } }");
