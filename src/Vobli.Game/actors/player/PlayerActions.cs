@@ -31,7 +31,7 @@ public static class PlayerActions
             {
                 player.SetState<PlayerState_DropBomb>(new FSMData { intData = kind, vec2Data = target });
             }
-            else if (player.walkAllowed && MayDropUnderfoot(own, target, player.currentFloor))
+            else if (MayDropUnderfoot(own, target, player.currentFloor))
             {
                 player.SetState<PlayerState_DropBomb>(
                     new FSMData { intData = kind, vec2Data = own, boolData = Config.BOMB_OVER_PLAYER_PUSHES_BACK });

@@ -17,9 +17,7 @@ public sealed class GameManagerState_TutorialDrop : TutorialManagerState
         bombsDropped = 0;
         pupil.SetHealth(AllTheHealth);
         pupil.bombsAllowed = true;
-
-        // A blast still makes the pupil flinch, but a death would leave nobody to turn the pages.
-        pupil.damageAllowed = pupil.reflectAllowed = pupil.aimAllowed = false;
+        pupil.reflectAllowed = pupil.aimAllowed = false;
     }
 
     protected override void CountAction() => IncreaseDroppedBombs();
