@@ -4,6 +4,9 @@ namespace Vobli.Tests;
 
 public sealed class CameraTests
 {
+    /// <summary>The camera's easing divisors are tuned for this many steps a second.</summary>
+    private const float EasingStepsASecond = 95;
+
     private static Transform Container => GameManager.instance.gameContainerRT;
 
     [Fact]
@@ -84,7 +87,7 @@ public sealed class CameraTests
         game.Run(3);
 
         // The container is placed as if it had eased one step from the scale it was made with.
-        float firstStep = 1 + ((scale - 1) * Time.Delta * 95 / GameConfig.instance.CAMERA_ZOOM_SPEED);
+        float firstStep = 1 + ((scale - 1) * Time.Delta * EasingStepsASecond / GameConfig.instance.CAMERA_ZOOM_SPEED);
         Vector2 halfScreen = new(GameConfig.instance.GAME_WIDTH / 2f, -GameConfig.instance.GAME_HEIGHT / 2f);
         Assert.Equal(scale, opening, 0.001f);
         Assert.Equal(scale, Container.Scale.X, 0.001f);
