@@ -16,7 +16,7 @@ public sealed class BossShield : GameElement
     }
 
     public override void CheckContent() =>
-        Entity.Find<Animator>()?.ExpectClips("warn", "on_start", "on_btn", "off_btn", "hit", "idle", "no_lasers");
+        Entity.Find<Animator>()?.ExpectClips("on_start", "on_btn", "off_btn", "hit", "idle", "no_lasers");
 
     protected override void OnCreate()
     {

@@ -26,11 +26,6 @@ public sealed class BossState_TripleShield : LaserButtonState
         Log.Info($"ENTER BossState_TripleShield");
         checkTimer = false;
         (currentTimer, waitBetweenShields) = (data!.floatData, data.floatData2);
-        foreach (BossShield ring in Owner.extraShields)
-        {
-            ring.Entity.SetActive(true);
-            ring.SetAnimation("warn");
-        }
     }
 
     public override void AnimationComplete(string animationName)
@@ -60,6 +55,7 @@ public sealed class BossState_TripleShield : LaserButtonState
                 yield return PlayTime.Seconds(waitBetweenShields);
             }
 
+            Owner.extraShields[i].Entity.SetActive(true);
             Owner.extraShields[i].SetAnimation("on_btn");
             SoundManager.Play(s => s.SFX_BOSS3_SHIELD_ON);
             Raise(EventManager.EventName.bossActiveSuperShield);

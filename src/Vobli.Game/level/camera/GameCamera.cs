@@ -74,13 +74,19 @@ public sealed class GameCamera : Component
         EaseTowards(ContainerPosition(LeftFor(box, scaleLerp), top, scaleLerp), scaleLerp);
     }
 
-    /// <summary>Takes the measure of a new level and frames its players at once.</summary>
+    /// <summary>Takes the measure of a new level and shows its players at the scale that frames them.</summary>
+    /// <remarks>
+    /// The container is placed as if the zoom had taken only its first eased step, so that the view settles onto the players
+    /// with a short glide rather than opening on them.
+    /// </remarks>
     public void SetCamera()
     {
         ReadLevel();
         ViewBox box = IsStory ? ViewBox.At(MainPlayerPosition) : ViewBox.OfPlayers();
-        scaleLerp = ScaleToFit(box);
-        Show(ContainerPosition(LeftFor(box, scaleLerp), TopFor(box, scaleLerp), scaleLerp), scaleLerp);
+        float targetScale = ScaleToFit(box);
+        float firstStep = scaleLerp + ((targetScale - scaleLerp) * EasedShare(smoothZoom));
+        Show(ContainerPosition(LeftFor(box, targetScale), TopFor(box, targetScale), firstStep), targetScale);
+        scaleLerp = targetScale;
     }
 
     public void StartCamSinglePlayer()

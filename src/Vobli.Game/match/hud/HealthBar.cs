@@ -1,6 +1,6 @@
 namespace Vobli;
 
-/// <summary>The health bar over a duck, which its panel mirrors and fades by, or the boss's bar.</summary>
+/// <summary>The health bar over a duck, by which its panel fades, or the boss's bar.</summary>
 public sealed class HealthBar : FadingBar
 {
     public PlayerHUD? playerHUD;
@@ -15,14 +15,9 @@ public sealed class HealthBar : FadingBar
         // An empty bar would hang over a duck that is no longer there.
         Transform.Visible = bossBar || value > 0;
         barFill.Fill = value / maxValue;
-        playerHUD?.healthFill.Fill = barFill.Fill;
     }
 
-    public void SetBarFillColor(int colorNumber)
-    {
-        barFill.Colour = HudManager.instance.vobliColors[colorNumber];
-        playerHUD?.healthFill.Colour = barFill.Colour;
-    }
+    public void SetBarFillColor(int colorNumber) => barFill.Colour = HudManager.instance.vobliColors[colorNumber];
 
     public void SetBossText(string text) => bossName?.Text = text;
 

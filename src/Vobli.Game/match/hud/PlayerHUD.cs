@@ -1,12 +1,11 @@
 namespace Vobli;
 
-/// <summary>One player's panel: face, health and special bomb, with hearts, coins or a paint share by the mode.</summary>
+/// <summary>One player's panel: face and special bomb, with hearts, coins or a paint share by the mode.</summary>
 public sealed class PlayerHUD : Component
 {
     public Image faceSprite = null!;
     public Animator faceAnimator = null!;
     public List<Image> heartsImgs = [];
-    public Image healthFill = null!;
     public Image bombEquippedSprite = null!;
     public Image crownImg = null!;
     public Image coinImg = null!;
@@ -119,12 +118,8 @@ public sealed class PlayerHUD : Component
         }
     }
 
-    /// <summary>Where one hit knocks a duck out and it always comes back, the score takes the place of hearts and health.</summary>
-    private void MakeRoomForScore()
-    {
-        heartsImgs.ForEach(heart => heart.Enabled = false);
-        healthFill.Entity.Parent!.SetActive(false);
-    }
+    /// <summary>Where one hit knocks a duck out and it always comes back, the score takes the place of the hearts.</summary>
+    private void MakeRoomForScore() => heartsImgs.ForEach(heart => heart.Enabled = false);
 
     private Image AddHeartAt(int place)
     {

@@ -26,6 +26,28 @@ public sealed class LaserBossTests
     }
 
     [Fact]
+    public void Each_wide_ring_shows_only_when_it_is_raised_which_is_after_the_button()
+    {
+        using TestGame game = Owl(
+            "Laser_Idle, boolData: true; Laser_TripleShield, waitTime: 3, floatValue: 0.5; Game_Wait, waitTime: 100", me: (29, 16));
+        game.RunUntil(Professor.IsCurrentState<BossState_TripleShield>);
+        var stages = new List<(string Shown, int Cells)>();
+
+        for (int frame = 0; frame < Playthrough.FramesIn(3); frame++, game.Step())
+        {
+            var now = (string.Concat(Professor.extraShields.Select(ring => ring.Entity.IsActive ? '+' : '-')), CellsOf(Level.BOSS_SHIELD_ID));
+            if (stages.Count == 0 || stages[^1] != now)
+            {
+                stages.Add(now);
+            }
+        }
+
+        Assert.Equal(["--", "+-", "++"], stages.Select(stage => stage.Shown));
+        Assert.Equal(20, stages[0].Cells);
+        Assert.True(stages[0].Cells < stages[1].Cells && stages[1].Cells < stages[2].Cells, string.Join(", ", stages));
+    }
+
+    [Fact]
     public void A_broken_beam_leaves_the_one_that_crosses_it_whole_and_switching_off_leaves_only_the_fence()
     {
         using TestGame game = Firing();

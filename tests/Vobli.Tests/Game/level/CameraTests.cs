@@ -4,6 +4,9 @@ namespace Vobli.Tests;
 
 public sealed class CameraTests
 {
+    /// <summary>The camera's easing divisors are tuned for this many steps a second.</summary>
+    private const float EasingStepsASecond = 95;
+
     private static Transform Container => GameManager.instance.gameContainerRT;
 
     [Fact]
@@ -76,14 +79,19 @@ public sealed class CameraTests
     [InlineData(21, 21, 19, 19, 0.4688f)] // 18 rows and the margins fill the height
     [InlineData(10, 14, 8, 12, 1.3286f)] // never below the level's least scale
     [InlineData(7, 5, 5, 3, 1.5f)] // unless that is above the greatest
-    public void A_match_opens_already_framed_on_its_ducks(int width, int height, int rivalX, int rivalY, float scale)
+    public void A_match_opens_at_its_framing_scale_and_glides_into_place_from_one_step_of_the_zoom(
+        int width, int height, int rivalX, int rivalY, float scale)
     {
         using var game = Match(Yard(width, height), (1, 1), (rivalX, rivalY));
-        Vector2 opening = game.Me.Transform.WorldPosition;
+        (float opening, Vector2 from) = (Container.Scale.X, Container.Position);
         game.Run(3);
 
+        // The container is placed as if it had eased one step from the scale it was made with.
+        float firstStep = 1 + ((scale - 1) * Time.Delta * EasingStepsASecond / GameConfig.instance.CAMERA_ZOOM_SPEED);
+        Vector2 halfScreen = new(GameConfig.instance.GAME_WIDTH / 2f, -GameConfig.instance.GAME_HEIGHT / 2f);
+        Assert.Equal(scale, opening, 0.001f);
         Assert.Equal(scale, Container.Scale.X, 0.001f);
-        Assert.True(Vector2.Distance(opening, game.Me.Transform.WorldPosition) < 1);
+        Assert.True(Vector2.Distance(Container.Position + ((firstStep - scale) * halfScreen), from) < 0.5f, $"opened at {from}");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public sealed class HudTests
     private static HudManager Hud => HudManager.instance;
 
     [Fact]
-    public void Each_duck_in_a_match_has_its_own_skin_and_a_panel_that_follows_its_health_and_lives()
+    public void Each_duck_in_a_match_has_its_own_skin_a_bar_that_follows_its_health_and_a_panel_that_follows_its_lives()
     {
         using var game = TestGame.Match(
             TestGame.Put(TestGame.Put(TestGame.Put(TestGame.OpenArena, (2, 5), '1'), (12, 5), '2'), (12, 8), '3'), bots: 2);
@@ -15,12 +15,28 @@ public sealed class HudTests
 
         PlayerHUD mine = Hud.playerHUDs[0];
         game.Me.ReceiveDamage(1);
-        Assert.Equal(2 / 3f, mine.healthFill.Fill);
+        Assert.Equal(2 / 3f, BarOf(game.Me).barFill.Fill);
 
         game.Me.StopInvulnerability();
         game.Me.ReceiveDamage(2);
         game.RunUntil(() => game.Me.lives == 2);
         Assert.Equal(2, HeartsShown(mine));
+    }
+
+    [Theory]
+    [InlineData(false, true)] // a normal match
+    [InlineData(true, false)] // the story, where the hearts tell
+    public void A_ducks_health_shows_only_on_the_bar_that_it_carries_and_that_only_in_normal_matches(bool story, bool barShown)
+    {
+        using var game = story
+            ? TestGame.Story(StoryFlowTests.SignRoom, StoryFlowTests.SignText)
+            : TestGame.Match(TestGame.OpenArena, me: (2, 2), rival: (9, 2));
+        var panelBefore = Pictures(Hud.playerHUDs[0]);
+
+        game.Me.ReceiveDamage(1);
+
+        Assert.Equal((barShown, 2 / 3f), (BarOf(game.Me).Entity.IsActive, BarOf(game.Me).barFill.Fill));
+        Assert.Equal(panelBefore, Pictures(Hud.playerHUDs[0]));
     }
 
     [Theory]
@@ -94,4 +110,9 @@ public sealed class HudTests
     }
 
     private static int HeartsShown(PlayerHUD panel) => panel.heartsImgs.Count(heart => heart.Entity.IsActive);
+
+    private static HealthBar BarOf(Player duck) => duck.HealthBar.Require<HealthBar>(includeInactive: true);
+
+    private static List<(Sprite?, float, Colour, bool)> Pictures(PlayerHUD panel) =>
+        [.. panel.Entity.FindAll<Image>(includeInactive: true).Select(image => (image.Sprite, image.Fill, image.Colour, image.Entity.IsActive))];
 }
