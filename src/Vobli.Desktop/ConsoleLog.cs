@@ -59,7 +59,7 @@ public sealed class ConsoleLog(string folder) : ILog
             string path = Path.Combine(folder, FileName);
             if (new FileInfo(path).LinkTarget is not null || RegularFile.IsOther(path))
             {
-                // Whatever a link planted at the log's name points at is not the log's to write, and a pipe would hold the game.
+                // What a link planted at the log's name points at is not the log's to write, nor a folder, nor a pipe, which would hang.
                 return;
             }
 

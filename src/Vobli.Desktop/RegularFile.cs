@@ -27,7 +27,7 @@ internal static class RegularFile
 
     /// <summary>
     /// The regular file at <paramref name="path"/>, opened to read; none if anything else, or nothing, stands there.
-    /// Whatever else is never opened: a pipe would hold whoever opens it until something wrote to it, and a device may do anything.
+    /// Nothing else is ever opened: a pipe holds whoever opens it to read until something opens it to write, and a device may do anything.
     /// </summary>
     /// <exception cref="IOException">It could not be opened.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
