@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Vobli.Desktop;
 
@@ -19,7 +20,12 @@ internal static class Program
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Start in full screen; F11 switches." };
     private static readonly Option<bool> Touch = new("--touch") { Description = "Play with on-screen buttons." };
     private static readonly Option<bool> Debug = new("--debug") { Description = "Write the log, and switch the debugging keys on." };
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Make chance repeatable.", HelpName = "N" };
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Make chance repeatable.",
+        HelpName = "N",
+        CustomParser = WholeNumber,
+    };
 
     /// <summary>
     /// An empty folder would quietly mean the working directory, wherever that happens to be, and a file would let the game
@@ -35,6 +41,19 @@ internal static class Program
         {
             given.AddError($"{given.Option.Name} names the file {path}; it needs a folder.");
         }
+    }
+
+    /// <summary>Left to itself, the parser would name the type that it could not make of the value, rather than what it wants.</summary>
+    private static int? WholeNumber(ArgumentResult given)
+    {
+        if (given.Tokens is [{ Value: var value }]
+            && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+        {
+            return number;
+        }
+
+        given.AddError($"{Seed.Name} needs a whole number, such as 7, from {int.MinValue} to {int.MaxValue}.");
+        return null;
     }
 
     private static int Main(string[] arguments)

@@ -9,7 +9,8 @@ namespace Vobli.Desktop;
 /// <summary>
 /// Keeps on disk the rasters of the first picture, so that the next start shows it without drawing any art.
 /// Rasters are known by what they show, so a changed picture is simply drawn again, and so is one whose file does not bear its checksum.
-/// Only files of the cache's own names, in a folder of its own, are read, written or deleted, and none through a link.
+/// Only regular files of the cache's own names, in a folder of its own, are read, written or deleted, and none through a link;
+/// a pipe, a socket, a device or a folder at such a name is not the cache's, and is never opened, replaced or deleted.
 /// </summary>
 public sealed class RasterCache(string folder)
 {
@@ -32,7 +33,9 @@ public sealed class RasterCache(string folder)
         {
             try
             {
-                return IsOwnFolder && Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(path => IsRasterName(Path.GetFileName(path)));
+                return IsOwnFolder
+                    && Directory.Exists(folder)
+                    && Directory.EnumerateFiles(folder).Any(path => IsRasterName(Path.GetFileName(path)) && RegularFile.Exists(path));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -127,12 +130,16 @@ public sealed class RasterCache(string folder)
         byte[] file;
         try
         {
-            if (!File.Exists(path) || IsLink(path))
+            using FileStream? kept = RegularFile.OpenRead(path);
+
+            // Its length is known before anything is read, so that a file grown far beyond its raster's is not read whole.
+            if (kept is null || kept.Length != HeadLength + (sizeof(uint) * raster.Width * raster.Height))
             {
                 return null;
             }
 
-            file = File.ReadAllBytes(path);
+            file = new byte[kept.Length];
+            kept.ReadExactly(file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -140,8 +147,7 @@ public sealed class RasterCache(string folder)
             return null;
         }
 
-        if (file.Length != HeadLength + (sizeof(uint) * raster.Width * raster.Height)
-            || BinaryPrimitives.ReadInt32LittleEndian(file) != raster.Width
+        if (BinaryPrimitives.ReadInt32LittleEndian(file) != raster.Width
             || BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(sizeof(uint))) != raster.Height)
         {
             return null;
@@ -188,9 +194,14 @@ public sealed class RasterCache(string folder)
         Parallel.ForEach(drawn, entry =>
         {
             var (raster, (name, pixels, _)) = entry;
+            string path = Path.Combine(folder, name);
             try
             {
-                DurableFile.Replace(Path.Combine(folder, name), FileOf(name, raster, pixels));
+                // A rename takes the place of a link, which leads elsewhere, but would remove whatever else stands at the name.
+                if (!RegularFile.IsOther(path))
+                {
+                    DurableFile.Replace(path, FileOf(name, raster, pixels));
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -211,7 +222,7 @@ public sealed class RasterCache(string folder)
             foreach (string path in Directory.GetFiles(folder))
             {
                 string name = Path.GetFileName(path);
-                if (IsOwnName(name) && !names.Contains(name) && !IsLink(path))
+                if (IsOwnName(name) && !names.Contains(name) && RegularFile.Exists(path))
                 {
                     File.Delete(path);
                 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vobli.Tests;
 
@@ -38,6 +39,17 @@ public sealed class Launched : IDisposable
     }
 
     public string Output => string.Join('\n', Lines);
+
+    /// <summary>How many bytes it has read so far, from files and pipes alike, as Linux counts them.</summary>
+    public long BytesRead
+    {
+        get
+        {
+            const string Counter = "rchar:";
+            string line = File.ReadLines($"/proc/{process.Id}/io").Single(entry => entry.StartsWith(Counter, StringComparison.Ordinal));
+            return long.Parse(line[Counter.Length..], CultureInfo.InvariantCulture);
+        }
+    }
 
     /// <summary>Waits for the end, which must come with this code.</summary>
     public Launched Exits(int code)

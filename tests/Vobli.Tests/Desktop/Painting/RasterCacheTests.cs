@@ -70,6 +70,74 @@ public sealed class RasterCacheTests
     }
 
     [WindowFact]
+    public void A_pipe_a_socket_or_a_folder_at_a_rasters_name_is_never_opened_nor_deleted_and_its_raster_is_drawn_anew()
+    {
+        using var screen = new VirtualScreen();
+        string InFolder(string name) => screen.PathOf(Path.Combine(RasterCache.FolderName, name));
+        Start(screen);
+        (string Kind, Action<string> Make)[] odd =
+        [
+            ("fifo", OddEntries.MakePipe),
+            ("socket", OddEntries.MakeSocket),
+            ("directory", path => Directory.CreateDirectory(Path.Combine(path, "inside"))),
+        ];
+
+        // Each stands at the name of a raster that the last start kept, and at that of one that no start shows.
+        string[] shown = [.. Directory.GetFiles(screen.PathOf(RasterCache.FolderName)).Take(odd.Length)];
+        var planted = new List<(string Path, string Kind)>();
+        foreach (var (index, (kind, make)) in odd.Index())
+        {
+            foreach (string path in new[] { shown[index], InFolder(StaleName.Replace('0', (char)('A' + index))) })
+            {
+                File.Delete(path);
+                make(path);
+                planted.Add((path, kind));
+            }
+        }
+
+        // A writer waits at each pipe until somebody opens it to read.
+        var writers = planted.Where(each => each.Kind == "fifo").ToDictionary(
+            each => each.Path,
+            each => Task.Run(() => new FileStream(each.Path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)));
+        screen.Folder.Write(Path.Combine(RasterCache.FolderName, StaleName), "");
+
+        Start(screen, until: () => !File.Exists(InFolder(StaleName)));
+
+        Assert.All(planted, each => Assert.Equal(each.Kind, OddEntries.KindOf(each.Path)));
+        Assert.All(planted.Where(each => each.Kind == "directory"), each => Assert.Single(Directory.GetDirectories(each.Path)));
+        Assert.All(writers.Values, writer => Assert.False(writer.IsCompleted));
+        foreach (var (pipe, writer) in writers)
+        {
+            new FileStream(pipe, FileMode.Open, FileAccess.Read).Dispose();
+            writer.Result.Dispose();
+        }
+    }
+
+    [WindowFact]
+    public void A_kept_raster_far_longer_than_its_picture_is_drawn_again_without_being_read_whole()
+    {
+        const long Grown = 1L << 30;
+        using var screen = new VirtualScreen();
+        Start(screen);
+        string path = Directory.GetFiles(screen.PathOf(RasterCache.FolderName)).First();
+        byte[] good = File.ReadAllBytes(path);
+
+        // The rest is a hole, which takes no room on the disk.
+        using (var grown = new FileStream(path, FileMode.Open))
+        {
+            grown.SetLength(Grown);
+        }
+
+        using (Launched game = screen.Game("--debug", "--data-dir", screen.Folder.Path))
+        {
+            game.Await(() => game.Lines.Contains(VobliWindow.FirstPictureLine) && new FileInfo(path).Length == good.Length);
+            Assert.True(game.BytesRead < Grown, $"It read {game.BytesRead} bytes.");
+        }
+
+        Assert.Equal(good, File.ReadAllBytes(path));
+    }
+
+    [WindowFact]
     public void A_folder_of_rasters_that_is_a_link_is_neither_written_nor_cleaned_up()
     {
         using var screen = new VirtualScreen();
@@ -87,6 +155,7 @@ public sealed class RasterCacheTests
     public void Only_a_raster_of_the_caches_own_name_in_a_folder_of_its_own_counts_as_kept()
     {
         using var data = new TempFolder(("rasters/notes.txt", ""), ($"rasters/{StaleName}.0a1b2c3d4e5f.draft", ""));
+        OddEntries.MakePipe(Path.Combine(data.Path, RasterCache.FolderName, StaleName.Replace('0', 'A')));
         var cache = new RasterCache(Path.Combine(data.Path, RasterCache.FolderName));
         Assert.False(cache.HasKept);
 
