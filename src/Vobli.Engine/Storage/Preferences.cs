@@ -1,14 +1,12 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vobli.Engine;
 
-/// <summary>Named whole numbers that outlive the process, kept as one JSON file.</summary>
+/// <summary>Named whole numbers, fractions and texts that outlive the process, kept as one JSON file.</summary>
 /// <remarks>
-/// Every value that the game keeps is a whole number, so anything else in the file (a text, a fraction, true, null, an object,
-/// a list) or a key given twice means that the file is damaged. It is then kept aside as it stands, and its whole numbers are
-/// still read. Texts and fractions can be set for the run, but nothing in the game sets them.
+/// Anything else in the file (true, null, an object, a list), a key given twice, or a text or a fraction under a key that the game
+/// keeps whole numbers under, means that the file is damaged. It is then kept aside as it stands, and its sound values are still read.
 /// </remarks>
 public static class Preferences
 {
@@ -26,7 +24,10 @@ public static class Preferences
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    private static JsonObject values = [];
+    private static Dictionary<string, JsonElement> values = [];
+
+    /// <summary>The game's rule for the keys under which it keeps only whole numbers.</summary>
+    private static Predicate<string> holdsWholeNumber = _ => false;
 
     /// <summary>False while the file must not be replaced: when it could not be read, or is damaged and could not be kept aside.</summary>
     private static bool mayReplace;
@@ -34,14 +35,21 @@ public static class Preferences
     public static int GetInt(string key, int fallback) =>
         Number(key) is { } number ? (int)Math.Clamp(Math.Round(number), int.MinValue, int.MaxValue) : fallback;
 
-    public static float GetFloat(string key, float fallback) => (float?)Number(key) ?? fallback;
+    public static float GetFloat(string key, float fallback) =>
+        values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
+        && value.TryGetSingle(out float fraction) && float.IsFinite(fraction)
+            ? fraction
+            : fallback;
 
     public static string GetString(string key, string fallback) =>
-        values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : fallback;
+        values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : fallback;
 
-    public static void SetNumber(string key, double value) => values[key] = value;
+    public static void SetNumber(string key, double value) => values[key] = JsonSerializer.SerializeToElement(value);
 
-    public static void SetString(string key, string value) => values[key] = value;
+    /// <summary>Kept as the float it is, so that it reads back the same.</summary>
+    public static void SetFloat(string key, float value) => values[key] = JsonSerializer.SerializeToElement(value);
+
+    public static void SetString(string key, string value) => values[key] = JsonSerializer.SerializeToElement(value);
 
     public static void DeleteAll() => values.Clear();
 
@@ -49,13 +57,15 @@ public static class Preferences
     {
         if (mayReplace)
         {
-            Runtime.Host.Storage.Write(FileName, Encoding.UTF8.GetBytes(values.ToJsonString(Indented)));
+            Runtime.Host.Storage.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
         }
     }
 
-    internal static void Load()
+    /// <param name="wholeNumberKeys">Which keys the game keeps only whole numbers under.</param>
+    internal static void Load(Predicate<string> wholeNumberKeys)
     {
         values = [];
+        holdsWholeNumber = wholeNumberKeys;
         mayReplace = false;
         byte[]? found;
         try
@@ -68,7 +78,7 @@ public static class Preferences
             return;
         }
 
-        if (found is null || ReadWholeNumbers(found))
+        if (found is null || ReadSoundValues(found))
         {
             mayReplace = true;
         }
@@ -78,11 +88,14 @@ public static class Preferences
         }
     }
 
-    private static double? Number(string key) => values[key] is JsonValue value && value.TryGetValue(out double number) ? number : null;
+    private static double? Number(string key) =>
+        values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double number)
+            ? number
+            : null;
 
-    /// <summary>Takes every whole number of the file into <see cref="values"/>, but no key that is given twice.</summary>
+    /// <summary>Takes every sound value of the file into <see cref="values"/>, but no key that is given twice.</summary>
     /// <returns>False when the file is damaged.</returns>
-    private static bool ReadWholeNumbers(byte[] found)
+    private static bool ReadSoundValues(byte[] found)
     {
         JsonDocument document;
         try
@@ -111,9 +124,9 @@ public static class Preferences
                     values.Remove(property.Name);
                     sound = false;
                 }
-                else if (IsWholeNumber(property.Value))
+                else if (IsSound(property.Name, property.Value))
                 {
-                    values[property.Name] = JsonValue.Create(property.Value.Clone());
+                    values[property.Name] = property.Value.Clone();
                 }
                 else
                 {
@@ -125,11 +138,14 @@ public static class Preferences
         }
     }
 
-    private static bool IsWholeNumber(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number
-        && value.TryGetDouble(out double number)
-        && double.IsFinite(number)
-        && number == Math.Floor(number);
+    private static bool IsSound(string key, JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => value.TryGetDouble(out double number)
+            && double.IsFinite(number)
+            && (number == Math.Floor(number) || !holdsWholeNumber(key)),
+        JsonValueKind.String => !holdsWholeNumber(key),
+        _ => false,
+    };
 
     /// <summary>Keeps a damaged file aside before anything may replace it, and says where.</summary>
     private static void KeepDamaged(byte[] found)

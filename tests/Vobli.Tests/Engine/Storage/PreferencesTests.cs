@@ -38,6 +38,49 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void Whole_numbers_texts_and_fractions_come_back_after_a_restart_as_they_were_stored()
+    {
+        var first = new HeadlessMachine();
+        using (new TestEngine(first))
+        {
+            Prefs.SetInt("vobli_feathers", 5);
+            Prefs.SetString("t", "hello");
+            Prefs.SetFloat("f", 0.37f);
+        }
+
+        using var second = new TestEngine(new HeadlessMachine { Stored = first.Stored });
+
+        Assert.Equal((5, "hello", 0.37f), (Prefs.GetInt("vobli_feathers", 0), Prefs.GetString("t", ""), Prefs.GetFloat("f", 0)));
+        Assert.Empty(second.Machine.Lines);
+        Assert.Equal([Preferences.FileName], second.Machine.Stored.Keys);
+    }
+
+    [Theory]
+    [InlineData("\"t\": \"hello\"", false)]
+    [InlineData("\"f\": 0.37", false)]
+    [InlineData("\"f\": -1.25e-3", false)]
+    [InlineData("\"vobli_world_3_best\": 1.5", true)]
+    [InlineData("\"vobli_feathers\": \"5\"", true)]
+    [InlineData("\"vobli_story_first_time\": 0.5", true)]
+    [InlineData("\"vobli_first_time\": \"1\"", true)]
+    [InlineData("\"sfxVol\": 0.37", true)]
+    [InlineData("\"language\": \"en\"", true)]
+    [InlineData("\"t\": true", true)]
+    [InlineData("\"t\": null", true)]
+    [InlineData("\"t\": { \"a\": 1 }", true)]
+    [InlineData("\"t\": [\"a\"]", true)]
+    [InlineData("\"t\": \"a\", \"t\": \"a\"", true)]
+    public void Only_a_text_or_a_fraction_under_a_key_that_the_game_keeps_no_whole_number_under_is_sound(string entry, bool damaged)
+    {
+        string text = $$"""{ "musicVol": 40, {{entry}} }""";
+        using var engine = new TestEngine(new HeadlessMachine { Stored = { [Preferences.FileName] = text } });
+
+        Assert.Equal(40, Stored("musicVol", 100));
+        Assert.Equal(damaged ? text : null, engine.Machine.Stored.GetValueOrDefault(Preferences.BackupName));
+        Assert.Equal(damaged ? 1 : 0, engine.Machine.Lines.Count);
+    }
+
+    [Fact]
     public void Values_of_the_wrong_size_or_kind_do_no_harm()
     {
         string text = """{ "a": 1e30, "b": "x", "c": [], "d": -1e30, "e": 7.0 }""";
@@ -78,7 +121,7 @@ public sealed class PreferencesTests
     {
         var machine = new HeadlessMachine();
         var disk = new FullDisk("""{ "sfxVol": 40, "musicVol": "loud" }"""u8.ToArray());
-        Runtime.Start(machine.Host with { Storage = disk }, Content, seed: 0);
+        Runtime.Start(machine.Host with { Storage = disk }, Content, seed: 0, PrefsContainer.HoldsWholeNumber);
         try
         {
             Preferences.SetNumber("musicVol", 70);
@@ -171,6 +214,8 @@ public sealed class PreferencesTests
         Assert.Equal(["other.0123456789ab.draft", "saved", "saved.ba9876543210.draft"], Entries(folder));
     }
 
+    private static PrefsContainer Prefs => PrefsContainer.Instance;
+
     private static int Stored(string key, int fallback) => Preferences.GetInt(key, fallback);
 
     private static IEnumerable<string?> Entries(TempFolder folder) =>
@@ -182,7 +227,8 @@ public sealed class PreferencesTests
     private static void Start(TempFolder folder)
     {
         var log = new ConsoleLog(folder.Path);
-        Runtime.Start(new HeadlessMachine().Host with { Storage = new FolderStorage(folder.Path, log), Log = log }, Content, seed: 0);
+        var host = new HeadlessMachine().Host with { Storage = new FolderStorage(folder.Path, log), Log = log };
+        Runtime.Start(host, Content, seed: 0, PrefsContainer.HoldsWholeNumber);
     }
 
     private static string[] ErrorLog(TempFolder folder) => File.ReadAllLines(Path.Combine(folder.Path, ConsoleLog.FileName));
