@@ -29,6 +29,9 @@ public static class Preferences
     /// <summary>The game's rule for the keys under which it keeps only whole numbers.</summary>
     private static Predicate<string> holdsWholeNumber = _ => false;
 
+    /// <summary>Whether a value that no file can hold has been refused this run.</summary>
+    private static bool refused;
+
     /// <summary>False while the file must not be replaced: when it could not be read, or is damaged and could not be kept aside.</summary>
     private static bool mayReplace;
 
@@ -44,10 +47,22 @@ public static class Preferences
     public static string GetString(string key, string fallback) =>
         values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : fallback;
 
-    public static void SetNumber(string key, double value) => values[key] = JsonSerializer.SerializeToElement(value);
+    public static void SetNumber(string key, double value)
+    {
+        if (CanBeKept(key, value))
+        {
+            values[key] = JsonSerializer.SerializeToElement(value);
+        }
+    }
 
     /// <summary>Kept as the float it is, so that it reads back the same.</summary>
-    public static void SetFloat(string key, float value) => values[key] = JsonSerializer.SerializeToElement(value);
+    public static void SetFloat(string key, float value)
+    {
+        if (CanBeKept(key, value))
+        {
+            values[key] = JsonSerializer.SerializeToElement(value);
+        }
+    }
 
     public static void SetString(string key, string value) => values[key] = JsonSerializer.SerializeToElement(value);
 
@@ -66,6 +81,7 @@ public static class Preferences
     {
         values = [];
         holdsWholeNumber = wholeNumberKeys;
+        refused = false;
         mayReplace = false;
         byte[]? found;
         try
@@ -86,6 +102,23 @@ public static class Preferences
         {
             KeepDamaged(found);
         }
+    }
+
+    /// <summary>Refuses what JSON cannot hold, such as NaN, which would otherwise stop every later save; the first one is told.</summary>
+    private static bool CanBeKept(string key, double value)
+    {
+        if (double.IsFinite(value))
+        {
+            return true;
+        }
+
+        if (!refused)
+        {
+            refused = true;
+            Log.Warning($"{value} cannot be kept under {key}, so it keeps what it had; any later such value is refused as well.");
+        }
+
+        return false;
     }
 
     private static double? Number(string key) =>

@@ -80,6 +80,25 @@ public sealed class PreferencesTests
         Assert.Equal(damaged ? 1 : 0, engine.Machine.Lines.Count);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_fraction_that_cannot_be_written_is_refused_with_one_warning_and_stops_no_later_save(float fraction)
+    {
+        using var engine = new TestEngine();
+        Prefs.SetFloat("f", 0.5f);
+
+        Prefs.SetFloat("f", fraction);
+        Prefs.SetFloat("g", fraction);
+        Prefs.SetInt("vobli_feathers", 3);
+
+        JsonNode saved = JsonNode.Parse(engine.Machine.Stored[Preferences.FileName])!;
+        Assert.Equal((0.5f, 3, null), ((float?)saved["f"], (int?)saved["vobli_feathers"], saved["g"]));
+        Assert.Equal((0.5f, -1f), (Prefs.GetFloat("f", 0), Prefs.GetFloat("g", -1)));
+        Assert.Contains("cannot be kept", Assert.Single(engine.Machine.Lines));
+    }
+
     [Fact]
     public void Values_of_the_wrong_size_or_kind_do_no_harm()
     {
