@@ -151,15 +151,19 @@ public static class Preferences
             var given = new HashSet<string>();
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
-                if (!given.Add(property.Name))
+                if (TextOf(property) is not { } key)
                 {
-                    // Which of the two was meant cannot be told, so neither is trusted.
-                    values.Remove(property.Name);
                     sound = false;
                 }
-                else if (IsSound(property.Name, property.Value))
+                else if (!given.Add(key))
                 {
-                    values[property.Name] = property.Value.Clone();
+                    // Which of the two was meant cannot be told, so neither is trusted.
+                    values.Remove(key);
+                    sound = false;
+                }
+                else if (IsSound(key, property.Value))
+                {
+                    values[key] = property.Value.Clone();
                 }
                 else
                 {
@@ -176,9 +180,35 @@ public static class Preferences
         JsonValueKind.Number => value.TryGetDouble(out double number)
             && double.IsFinite(number)
             && (number == Math.Floor(number) || !holdsWholeNumber(key)),
-        JsonValueKind.String => !holdsWholeNumber(key),
+        JsonValueKind.String => !holdsWholeNumber(key) && TextOf(value) is not null,
         _ => false,
     };
+
+    /// <summary>A key's text, or null when its bytes or escapes make none, which parsing alone does not find out.</summary>
+    private static string? TextOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Likewise, a value's text.</summary>
+    private static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Keeps a damaged file aside before anything may replace it, and says where.</summary>
     private static void KeepDamaged(byte[] found)

@@ -135,6 +135,39 @@ public sealed class PreferencesTests
         Assert.All(backups.Zip(warnings), pair => Assert.Contains($"kept as {pair.First},", pair.Second));
     }
 
+    [Theory]
+    [InlineData("a key that is not UTF-8")]
+    [InlineData("a key with half a surrogate pair")]
+    [InlineData("a text that is not UTF-8")]
+    [InlineData("a text with half a surrogate pair")]
+    public void A_key_or_a_text_that_is_not_text_is_damage_kept_byte_for_byte_and_the_sound_values_are_still_read(string what)
+    {
+        byte[] bytes = what switch
+        {
+            "a key that is not UTF-8" => [.. "{ \"musicVol\": 40, \"caf"u8, 0xE9, .. "\": 1 }"u8],
+            "a key with half a surrogate pair" => [.. "{ \"musicVol\": 40, \"\\ud800\": 1 }"u8],
+            "a text that is not UTF-8" => [.. "{ \"musicVol\": 40, \"t\": \"caf"u8, 0xE9, .. "\" }"u8],
+            _ => [.. "{ \"musicVol\": 40, \"t\": \"\\udc00\" }"u8],
+        };
+        using var folder = new TempFolder();
+        File.WriteAllBytes(Path.Combine(folder.Path, Preferences.FileName), bytes);
+
+        Start(folder);
+        try
+        {
+            Assert.Equal(40, Stored("musicVol", 100));
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Path, Preferences.BackupName)));
+        Assert.Contains($"kept as {Preferences.BackupName}", Assert.Single(ErrorLog(folder)));
+        Assert.True(JsonNode.DeepEquals(
+            JsonNode.Parse("""{ "musicVol": 40 }"""), JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder.Path, Preferences.FileName)))));
+    }
+
     [Fact]
     public void A_damaged_file_that_cannot_be_kept_aside_is_never_replaced_and_no_backup_is_claimed()
     {
