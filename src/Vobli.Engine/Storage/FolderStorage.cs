@@ -13,7 +13,7 @@ public sealed class FolderStorage(string folder, ILog log) : IStorage
     {
         try
         {
-            return File.ReadAllBytes(Path.Combine(folder, name));
+            return RegularFile.Read(Path.Combine(folder, name));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -224,6 +224,42 @@ public sealed class PreferencesTests
         Assert.Contains($"{Preferences.FileName} cannot be read", Assert.Single(ErrorLog(folder)));
     }
 
+    [Theory]
+    [InlineData("a pipe", null)]
+    [InlineData("a link to a device", "/dev/null")]
+    [InlineData("a link to a folder", "elsewhere")]
+    public void What_is_not_a_regular_file_once_its_links_are_followed_is_left_as_it_is_and_said_so_once(string what, string? target)
+    {
+        using var folder = new TempFolder(("elsewhere/progress", "kept"));
+        string path = Path.Combine(folder.Path, Preferences.FileName);
+        if (what == "a pipe")
+        {
+            // Nothing ever writes into it, so a read that opens it waits for ever.
+            new Launched("mkfifo", [path]).Exits(0).Dispose();
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, target!);
+        }
+
+        Start(folder);
+        try
+        {
+            Assert.Equal(100, Stored("musicVol", 100));
+            Preferences.SetNumber("musicVol", 70);
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        Assert.Equal(["elsewhere", ConsoleLog.FileName, Preferences.FileName], Entries(folder));
+        Assert.Equal((target, 0L), (new FileInfo(path).LinkTarget, target is null ? new FileInfo(path).Length : 0));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.Path, "elsewhere/progress")));
+        Assert.Contains("is not a regular file", Assert.Single(ErrorLog(folder)));
+    }
+
     [Fact]
     public void A_save_that_cannot_finish_leaves_what_has_the_name_whole_and_no_draft_and_warns_once()
     {
