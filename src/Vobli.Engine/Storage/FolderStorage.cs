@@ -1,10 +1,16 @@
 namespace Vobli.Engine;
 
-/// <summary>Keeps each file in one folder, written as <see cref="DurableFile"/> writes.</summary>
+/// <summary>Keeps each file in one folder, written as <see cref="DurableFile"/> writes, and updated by one copy of the game at a time.</summary>
 public sealed class FolderStorage(string folder, ILog log) : IStorage
 {
+    /// <summary>The lock file that copies of the game take in turn to update a file.</summary>
+    public const string LockName = "saving.lock";
+
     /// <summary>A copy that is still saving holds its draft for a moment, so an older one was left by a copy that was killed.</summary>
     private static readonly TimeSpan StaleDraft = TimeSpan.FromMinutes(1);
+
+    /// <summary>A save holds the lock for a moment; one held longer belongs to a copy that hangs, and is given up on.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
 
     private readonly HashSet<string> swept = [];
     private bool warned;
@@ -25,21 +31,26 @@ public sealed class FolderStorage(string folder, ILog log) : IStorage
         }
     }
 
-    public void Write(string name, ReadOnlySpan<byte> bytes)
+    public void Write(string name, ReadOnlySpan<byte> bytes) => TryReplace(name, bytes);
+
+    public bool Update(string name, Func<byte[]?, byte[]?> change)
     {
+        FolderLock held;
         try
         {
             Directory.CreateDirectory(folder);
-            if (swept.Add(name))
-            {
-                SweepDrafts(name);
-            }
-
-            DurableFile.Replace(Path.Combine(folder, name), bytes);
+            held = FolderLock.Take(Path.Combine(folder, LockName), LockPatience);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             WarnOnce(error);
+            return false;
+        }
+
+        using (held)
+        {
+            byte[]? bytes = change(Read(name));
+            return bytes is not null && TryReplace(name, bytes);
         }
     }
 
@@ -53,6 +64,26 @@ public sealed class FolderStorage(string folder, ILog log) : IStorage
         catch (UnauthorizedAccessException error)
         {
             throw new IOException(error.Message, error);
+        }
+    }
+
+    private bool TryReplace(string name, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (swept.Add(name))
+            {
+                SweepDrafts(name);
+            }
+
+            DurableFile.Replace(Path.Combine(folder, name), bytes);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            WarnOnce(error);
+            return false;
         }
     }
 

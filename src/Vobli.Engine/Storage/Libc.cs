@@ -8,16 +8,17 @@ internal static class Libc
 {
     public const int ReadOnly = 0;
     public const int ReadWrite = 2;
-    public const int Create = 0x40;
-    public const int Exclusive = 0x80;
     public const int NoTerminal = 0x100;
     public const int NonBlocking = 0x800;
     public const int CloseOnExec = 0x80000;
-    public const int AlreadyThere = 17;
+
+    private const int Create = 0x40;
+    private const int Exclusive = 0x80;
 
     private const int NoSuchFile = 2;
     private const int Interrupted = 4;
     private const int HeldElsewhere = 11;
+    private const int AlreadyThere = 17;
     private const int NotAFolder = 20;
     private const int NameTooLong = 36;
 
@@ -40,6 +41,18 @@ internal static class Libc
     {
         int handle = Open(path, flags, mode);
         return handle >= 0 ? new SafeFileHandle(handle, ownsHandle: true) : throw Failure(path);
+    }
+
+    /// <summary>Makes a new file, following no link; null when anything, a link too, already has the name.</summary>
+    public static SafeFileHandle? MakeFile(string path, int flags, int mode)
+    {
+        int handle = Open(path, flags | Create | Exclusive, mode);
+        if (handle >= 0)
+        {
+            return new SafeFileHandle(handle, ownsHandle: true);
+        }
+
+        return Marshal.GetLastPInvokeError() == AlreadyThere ? null : throw Failure(path);
     }
 
     /// <summary>Whether the name is a regular file, and which, after its links are followed or, unless <paramref name="followLinks"/>, not.</summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Vobli.Engine;
@@ -26,6 +25,12 @@ public static class Preferences
 
     private static Dictionary<string, JsonElement> values = [];
 
+    /// <summary>What this copy has set since it last saved: a save writes only that over the file as it then stands.</summary>
+    private static Dictionary<string, JsonElement> changed = [];
+
+    /// <summary>Every key has been deleted since the last save, so the next one keeps none of the file's.</summary>
+    private static bool cleared;
+
     /// <summary>The game's rule for the keys under which it keeps only whole numbers.</summary>
     private static Predicate<string> holdsWholeNumber = _ => false;
 
@@ -34,6 +39,9 @@ public static class Preferences
 
     /// <summary>False while the file must not be replaced: when it could not be read, or is damaged and could not be kept aside.</summary>
     private static bool mayReplace;
+
+    /// <summary>Whether a save has told that it found the file unreadable this run.</summary>
+    private static bool toldUnreadable;
 
     public static int GetInt(string key, int fallback) =>
         Number(key) is { } number ? (int)Math.Clamp(Math.Round(number), int.MinValue, int.MaxValue) : fallback;
@@ -51,7 +59,7 @@ public static class Preferences
     {
         if (CanBeKept(key, value))
         {
-            values[key] = JsonSerializer.SerializeToElement(value);
+            Set(key, JsonSerializer.SerializeToElement(value));
         }
     }
 
@@ -60,19 +68,47 @@ public static class Preferences
     {
         if (CanBeKept(key, value))
         {
-            values[key] = JsonSerializer.SerializeToElement(value);
+            Set(key, JsonSerializer.SerializeToElement(value));
         }
     }
 
-    public static void SetString(string key, string value) => values[key] = JsonSerializer.SerializeToElement(value);
+    public static void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
-    public static void DeleteAll() => values.Clear();
+    /// <summary>Takes effect in the file with the next save.</summary>
+    public static void DeleteAll()
+    {
+        values.Clear();
+        changed.Clear();
+        cleared = true;
+    }
 
+    /// <summary>
+    /// Writes what this copy changed over what the file holds at this moment, so that a save of another copy of the game on the
+    /// same folder since this one started is never undone.
+    /// </summary>
     public static void Save()
     {
-        if (mayReplace)
+        if (!mayReplace)
         {
-            Runtime.Host.Storage.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
+            return;
+        }
+
+        try
+        {
+            if (Runtime.Host.Storage.Update(FileName, Merged))
+            {
+                changed.Clear();
+                cleared = false;
+            }
+        }
+        catch (IOException error)
+        {
+            // What was changed stays to be saved, should the file be readable again.
+            if (!toldUnreadable)
+            {
+                toldUnreadable = true;
+                Log.Warning($"{FileName} cannot be read, so nothing is saved over it for now: {error.Message} It is left as it is.");
+            }
         }
     }
 
@@ -80,8 +116,11 @@ public static class Preferences
     internal static void Load(Predicate<string> wholeNumberKeys)
     {
         values = [];
+        changed = [];
+        cleared = false;
         holdsWholeNumber = wholeNumberKeys;
         refused = false;
+        toldUnreadable = false;
         mayReplace = false;
         byte[]? found;
         try
@@ -94,13 +133,11 @@ public static class Preferences
             return;
         }
 
-        if (found is null || ReadSoundValues(found))
+        mayReplace = true;
+        if (found is not null && !ReadSoundValues(found, values))
         {
-            mayReplace = true;
-        }
-        else
-        {
-            KeepDamaged(found);
+            // A save keeps the damaged file aside before it writes the sound values over it.
+            Save();
         }
     }
 
@@ -126,9 +163,35 @@ public static class Preferences
             ? number
             : null;
 
-    /// <summary>Takes every sound value of the file into <see cref="values"/>, but no key that is given twice.</summary>
+    private static void Set(string key, JsonElement value) => values[key] = changed[key] = value;
+
+    /// <summary>What a save writes: this copy's changes over the file as it stands, which is kept aside first if it is damaged.</summary>
+    /// <returns>Null when the file is damaged and cannot be kept aside.</returns>
+    private static byte[]? Merged(byte[]? found)
+    {
+        var merged = new Dictionary<string, JsonElement>();
+        if (found is not null && !ReadSoundValues(found, merged) && !KeptDamaged(found))
+        {
+            return null;
+        }
+
+        if (cleared)
+        {
+            merged.Clear();
+        }
+
+        foreach (var (key, value) in changed)
+        {
+            merged[key] = value;
+        }
+
+        values = merged;
+        return JsonSerializer.SerializeToUtf8Bytes(merged, Indented);
+    }
+
+    /// <summary>Takes every sound value of the file into <paramref name="read"/>, but no key that is given twice.</summary>
     /// <returns>False when the file is damaged.</returns>
-    private static bool ReadSoundValues(byte[] found)
+    private static bool ReadSoundValues(byte[] found, Dictionary<string, JsonElement> read)
     {
         JsonDocument document;
         try
@@ -158,12 +221,12 @@ public static class Preferences
                 else if (!given.Add(key))
                 {
                     // Which of the two was meant cannot be told, so neither is trusted.
-                    values.Remove(key);
+                    read.Remove(key);
                     sound = false;
                 }
                 else if (IsSound(key, property.Value))
                 {
-                    values[key] = property.Value.Clone();
+                    read[key] = property.Value.Clone();
                 }
                 else
                 {
@@ -211,7 +274,8 @@ public static class Preferences
     }
 
     /// <summary>Keeps a damaged file aside before anything may replace it, and says where.</summary>
-    private static void KeepDamaged(byte[] found)
+    /// <returns>False when it could not be kept aside: then nothing may replace it until the next start.</returns>
+    private static bool KeptDamaged(byte[] found)
     {
         string? backup;
         try
@@ -221,18 +285,19 @@ public static class Preferences
         catch (IOException error)
         {
             Log.Warning($"{FileName} is damaged and cannot be kept aside: {error.Message} {PartlyRead} {LeftAlone}");
-            return;
+            mayReplace = false;
+            return false;
         }
 
         if (backup is null)
         {
             Log.Warning($"{FileName} is damaged, and no free name is left to keep it aside. {PartlyRead} {LeftAlone}");
-            return;
+            mayReplace = false;
+            return false;
         }
 
         Log.Warning($"{FileName} is damaged. It was kept as {backup}, and the defaults are used for what could not be read.");
-        mayReplace = true;
-        Save();
+        return true;
     }
 
     /// <returns>The name of the backup, or null when every name is taken.</returns>

@@ -14,6 +14,7 @@ public sealed class Launched : IDisposable
     {
         var start = new ProcessStartInfo(program, arguments)
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
@@ -38,6 +39,13 @@ public sealed class Launched : IDisposable
     }
 
     public string Output => string.Join('\n', Lines);
+
+    /// <summary>Writes lines to its input.</summary>
+    public void Tell(params string[] told)
+    {
+        Array.ForEach(told, process.StandardInput.WriteLine);
+        process.StandardInput.Flush();
+    }
 
     /// <summary>Waits for the end, which must come with this code.</summary>
     public Launched Exits(int code)

@@ -261,6 +261,68 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void Deleting_every_key_reaches_the_file_with_the_next_save_and_keeps_none_that_another_copy_saved_meanwhile()
+    {
+        const string First = """{ "musicVol": 40, "vobli_feathers": 2 }""";
+        using var engine = new TestEngine(new HeadlessMachine { Stored = { [Preferences.FileName] = First } });
+
+        Prefs.DeleteAll();
+        Assert.Equal((100, First), (Prefs.GetInt("musicVol", 100), engine.Machine.Stored[Preferences.FileName]));
+        engine.Machine.Stored[Preferences.FileName] = """{ "musicVol": 40, "vobli_feathers": 2, "sfxVol": 10 }""";
+        Prefs.SetInt("language", 3);
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse("""{ "language": 3 }"""), JsonNode.Parse(engine.Machine.Stored[Preferences.FileName])));
+        Assert.Equal(100, Prefs.GetInt("sfxVol", 100));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("a pipe")]
+    public void What_the_file_holds_when_it_is_saved_is_read_with_the_checks_of_the_start(string what)
+    {
+        byte[] damaged = """{ "musicVol": 30, "sfxVol": "loud", "vobli_feathers": 4 }"""u8.ToArray();
+        using var folder = new TempFolder((Preferences.FileName, """{ "musicVol": 40 }"""));
+        string path = Path.Combine(folder.Path, Preferences.FileName);
+        Start(folder);
+        try
+        {
+            // Meanwhile, something else is put at the name.
+            if (what == "damaged")
+            {
+                File.WriteAllBytes(path, damaged);
+            }
+            else
+            {
+                File.Delete(path);
+                new Launched("mkfifo", [path]).Exits(0).Dispose();
+            }
+
+            Preferences.SetNumber("vobli_feathers", 5);
+            Preferences.Save();
+            Preferences.SetNumber("vobli_feathers", 6);
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        string warning = Assert.Single(ErrorLog(folder));
+        if (what == "damaged")
+        {
+            Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder.Path, Preferences.BackupName)));
+            Assert.True(JsonNode.DeepEquals(
+                JsonNode.Parse("""{ "musicVol": 30, "vobli_feathers": 6 }"""), JsonNode.Parse(File.ReadAllBytes(path))));
+            Assert.Contains($"kept as {Preferences.BackupName}", warning);
+        }
+        else
+        {
+            Assert.Equal((null, 0L), (new FileInfo(path).LinkTarget, new FileInfo(path).Length));
+            Assert.Contains("is not a regular file", warning);
+        }
+    }
+
+    [Fact]
     public void A_save_that_cannot_finish_leaves_what_has_the_name_whole_and_no_draft_and_warns_once()
     {
         using var folder = new TempFolder(("saved/in the way", "old"));
