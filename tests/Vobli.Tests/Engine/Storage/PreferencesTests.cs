@@ -322,6 +322,54 @@ public sealed class PreferencesTests
         }
     }
 
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link to nothing")]
+    public void The_lock_of_the_folder_is_never_taken_through_a_link_planted_at_its_name(string what)
+    {
+        using var folder = new TempFolder(("elsewhere/precious", "keep me"));
+        string target = Path.Combine(folder.Path, what == "a link to a file" ? "elsewhere/precious" : "elsewhere/missing");
+        File.CreateSymbolicLink(Path.Combine(folder.Path, FolderStorage.LockName), target);
+        var machine = new HeadlessMachine();
+        var storage = new FolderStorage(folder.Path, machine);
+
+        Assert.False(storage.Update("saved", _ => "new"u8.ToArray()));
+        Assert.False(storage.Update("saved", _ => "newer"u8.ToArray()));
+
+        Assert.Equal(["elsewhere", FolderStorage.LockName], Entries(folder));
+        Assert.Equal(["precious"], Directory.GetFileSystemEntries(Path.Combine(folder.Path, "elsewhere")).Select(Path.GetFileName));
+        Assert.Equal("keep me", File.ReadAllText(Path.Combine(folder.Path, "elsewhere/precious")));
+        Assert.Contains("is not a regular file", Assert.Single(machine.Lines));
+    }
+
+    [Fact]
+    public void A_lock_held_for_too_long_costs_one_save_and_one_warning_and_what_was_changed_is_saved_next_time()
+    {
+        using var folder = new TempFolder((Preferences.FileName, """{ "musicVol": 40 }"""));
+        Start(folder);
+        try
+        {
+            using (FolderLock.Take(Path.Combine(folder.Path, FolderStorage.LockName), TimeSpan.Zero))
+            {
+                Preferences.SetNumber("sfxVol", 30);
+                Preferences.Save();
+            }
+
+            Assert.Contains("""{ "musicVol": 40 }""", File.ReadAllText(Path.Combine(folder.Path, Preferences.FileName)));
+            Preferences.SetNumber("vobli_feathers", 2);
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        Assert.True(JsonNode.DeepEquals(
+            JsonNode.Parse("""{ "musicVol": 40, "sfxVol": 30, "vobli_feathers": 2 }"""),
+            JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder.Path, Preferences.FileName)))));
+        Assert.Contains("has held", Assert.Single(ErrorLog(folder)));
+    }
+
     [Fact]
     public void A_save_that_cannot_finish_leaves_what_has_the_name_whole_and_no_draft_and_warns_once()
     {
