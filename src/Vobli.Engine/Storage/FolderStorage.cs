@@ -1,6 +1,6 @@
 namespace Vobli.Engine;
 
-/// <summary>Keeps each file in one folder, written as <see cref="DurableFile"/> writes, and updated by one copy of the game at a time.</summary>
+/// <summary>Keeps each file in one folder, written as <see cref="DurableFile"/> writes and updated by one copy at a time.</summary>
 public sealed class FolderStorage(string folder, ILog log) : IStorage
 {
     /// <summary>The lock file that copies of the game take in turn to update a file.</summary>
@@ -15,14 +15,36 @@ public sealed class FolderStorage(string folder, ILog log) : IStorage
     private readonly HashSet<string> swept = [];
     private bool warned;
 
+    /// <summary>Why nothing can be kept in <paramref name="folder"/>, made if need be; null when a file can be made in it.</summary>
+    public static string? Refusal(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+
+            // Gone as soon as it is closed, and named as a draft is, the longest name that the storage uses.
+            string trial = Path.Combine(folder, $"{LockName}.{Guid.NewGuid():N}.draft");
+            using (new FileStream(trial, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
+    }
+
     public byte[]? Read(string name)
     {
         try
         {
             return RegularFile.Read(Path.Combine(folder, name));
         }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException or PathTooLongException)
         {
+            // No file can have a name too long for the system; a save says that nothing can be kept.
             return null;
         }
         catch (UnauthorizedAccessException error)

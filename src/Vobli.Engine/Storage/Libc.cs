@@ -55,7 +55,7 @@ internal static class Libc
         return Marshal.GetLastPInvokeError() == AlreadyThere ? null : throw Failure(path);
     }
 
-    /// <summary>Whether the name is a regular file, and which, after its links are followed or, unless <paramref name="followLinks"/>, not.</summary>
+    /// <summary>Whether the name is a regular file, and which, once its links are followed if <paramref name="followLinks"/>.</summary>
     public static (bool IsRegular, ulong Device, ulong Node) StatusOf(string path, bool followLinks)
     {
         byte[] status = new byte[StatusSize];

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vobli;
 
 /// <summary>
@@ -232,7 +234,7 @@ public sealed class Persistence : Component
         key.Length > BestLevelStart.Length + BestLevelEnd.Length
         && key.StartsWith(BestLevelStart, StringComparison.Ordinal)
         && key.EndsWith(BestLevelEnd, StringComparison.Ordinal)
-        && int.TryParse(key.AsSpan(BestLevelStart.Length..^BestLevelEnd.Length), System.Globalization.CultureInfo.InvariantCulture, out int world)
+        && int.TryParse(key.AsSpan(BestLevelStart.Length..^BestLevelEnd.Length), CultureInfo.InvariantCulture, out int world)
         && key == BestLevelKey(world);
 
     private static string BestLevelKey(int world) => $"{BestLevelStart}{world}{BestLevelEnd}";

@@ -271,7 +271,8 @@ public sealed class PreferencesTests
         engine.Machine.Stored[Preferences.FileName] = """{ "musicVol": 40, "vobli_feathers": 2, "sfxVol": 10 }""";
         Prefs.SetInt("language", 3);
 
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse("""{ "language": 3 }"""), JsonNode.Parse(engine.Machine.Stored[Preferences.FileName])));
+        Assert.True(JsonNode.DeepEquals(
+            JsonNode.Parse("""{ "language": 3 }"""), JsonNode.Parse(engine.Machine.Stored[Preferences.FileName])));
         Assert.Equal(100, Prefs.GetInt("sfxVol", 100));
     }
 
@@ -368,6 +369,29 @@ public sealed class PreferencesTests
             JsonNode.Parse("""{ "musicVol": 40, "sfxVol": 30, "vobli_feathers": 2 }"""),
             JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder.Path, Preferences.FileName)))));
         Assert.Contains("has held", Assert.Single(ErrorLog(folder)));
+    }
+
+    [Fact]
+    public void A_folder_whose_name_is_too_long_to_keep_a_file_in_is_told_once_and_as_that()
+    {
+        using var temp = new TempFolder();
+        var machine = new HeadlessMachine();
+        var storage = new FolderStorage(Path.Combine(temp.Path, new string('a', 300)), machine);
+        Runtime.Start(machine.Host with { Storage = storage }, Content, seed: 0);
+        try
+        {
+            Preferences.SetNumber("musicVol", 70);
+            Preferences.Save();
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        string warning = Assert.Single(machine.Lines);
+        Assert.Contains("cannot be kept in", warning);
+        Assert.DoesNotContain("left as it is", warning);
     }
 
     [Fact]

@@ -50,5 +50,6 @@ public sealed class SharedFolderTests
 
     private static void Await(Launched copy, string line) => copy.Await(() => copy.Lines.Contains(line));
 
-    private static JsonNode Stored(TempFolder folder) => JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder.Path, Preferences.FileName)))!;
+    private static JsonNode Stored(TempFolder folder) =>
+        JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder.Path, Preferences.FileName)))!;
 }
