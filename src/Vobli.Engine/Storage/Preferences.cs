@@ -40,6 +40,9 @@ public static class Preferences
     /// <summary>False while the file must not be replaced: when it could not be read, or is damaged and could not be kept aside.</summary>
     private static bool mayReplace;
 
+    /// <summary>The damaged file last kept aside, which a save that finds it again, not yet replaced, keeps aside no more.</summary>
+    private static byte[]? keptAside;
+
     /// <summary>Whether a save has told that it found the file unreadable this run.</summary>
     private static bool toldUnreadable;
 
@@ -121,6 +124,7 @@ public static class Preferences
         holdsWholeNumber = wholeNumberKeys;
         refused = false;
         toldUnreadable = false;
+        keptAside = null;
         mayReplace = false;
         byte[]? found;
         try
@@ -170,7 +174,8 @@ public static class Preferences
     private static byte[]? Merged(byte[]? found)
     {
         var merged = new Dictionary<string, JsonElement>();
-        if (found is not null && !ReadSoundValues(found, merged) && !KeptDamaged(found))
+        bool keptAlready = keptAside is not null && found.AsSpan().SequenceEqual(keptAside);
+        if (found is not null && !ReadSoundValues(found, merged) && !keptAlready && !KeptDamaged(found))
         {
             return null;
         }
@@ -297,6 +302,7 @@ public static class Preferences
         }
 
         Log.Warning($"{FileName} is damaged. It was kept as {backup}, and the defaults are used for what could not be read.");
+        keptAside = found;
         return true;
     }
 

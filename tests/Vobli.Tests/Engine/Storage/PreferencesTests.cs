@@ -189,6 +189,27 @@ public sealed class PreferencesTests
         }
     }
 
+    [Fact]
+    public void A_damaged_file_that_cannot_be_replaced_is_kept_aside_once_and_not_again_by_every_save()
+    {
+        var machine = new HeadlessMachine();
+        var disk = new StuckDisk("""{ "sfxVol": 40, "musicVol": "loud" }"""u8.ToArray());
+        Runtime.Start(machine.Host with { Storage = disk }, Content, seed: 0, PrefsContainer.HoldsWholeNumber);
+        try
+        {
+            Preferences.SetNumber("musicVol", 70);
+            Preferences.Save();
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        Assert.Equal([Preferences.BackupName], disk.Made);
+        Assert.Contains($"kept as {Preferences.BackupName}", Assert.Single(machine.Lines));
+    }
+
     [Theory]
     [InlineData("a folder")]
     [InlineData("a file that fails to read")]
@@ -454,6 +475,30 @@ public sealed class PreferencesTests
     }
 
     private static string[] ErrorLog(TempFolder folder) => File.ReadAllLines(Path.Combine(folder.Path, ConsoleLog.FileName));
+
+    /// <summary>A disk on which the file can be read and files can be made, but it cannot be replaced.</summary>
+    private sealed class StuckDisk(byte[] stored) : IStorage
+    {
+        public List<string> Made { get; } = [];
+
+        public byte[]? Read(string name) => name == Preferences.FileName ? stored : null;
+
+        public void Write(string name, ReadOnlySpan<byte> bytes)
+        {
+        }
+
+        public bool Update(string name, Func<byte[]?, byte[]?> change)
+        {
+            _ = change(Read(name));
+            return false;
+        }
+
+        public bool TryCreate(string name, ReadOnlySpan<byte> bytes)
+        {
+            Made.Add(name);
+            return true;
+        }
+    }
 
     /// <summary>A disk on which the file can be read, but nothing can be made.</summary>
     private sealed class FullDisk(byte[] stored) : IStorage
