@@ -10,7 +10,10 @@ public interface IStorage
     /// <summary>Replaces a file whole or not at all.</summary>
     void Write(string name, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Replaces a file with what <paramref name="change"/> makes of it as it stands: how a storage that is shared saves.</summary>
+    /// <summary>
+    /// Replaces a file with what <paramref name="change"/> makes of it as it stands, while no other copy of the game does the same.
+    /// This plain form suits a storage that nothing else shares.
+    /// </summary>
     /// <param name="change">Given what <see cref="Read"/> gives, returns the new bytes, or null to leave the file as it is.</param>
     /// <returns>Whether the file was replaced.</returns>
     /// <exception cref="IOException">There is a file, but it cannot be read; nothing is written.</exception>
