@@ -66,6 +66,14 @@ internal static class Program
     private static int Run(ParseResult options)
     {
         string folder = options.GetRequiredValue(DataFolder);
+        if (FolderStorage.Refusal(folder) is { } reason)
+        {
+            // Said only here: the error log could not be written either.
+            Console.Error.WriteLine(
+                $"error: Progress and settings cannot be kept in {folder}: {reason} Name a folder that can be written with --data-dir.");
+            return Ending.FailureCode;
+        }
+
         var log = new ConsoleLog(folder);
         var ending = new Ending(log);
         try

@@ -14,7 +14,8 @@ public static class Runtime
 
     public static long ReservedBytes => GC.GetGCMemoryInfo().TotalCommittedBytes;
 
-    public static void Start(Host host, ContentLibrary content, int seed)
+    /// <param name="wholeNumberKeys">The keys under which the game keeps only whole numbers in its preferences.</param>
+    public static void Start(Host host, ContentLibrary content, int seed, Predicate<string>? wholeNumberKeys = null)
     {
         Host = host;
         Content = content;
@@ -24,7 +25,7 @@ public static class Runtime
         Rng.Reset(seed);
         Scenes.Reset();
         Localisation.Reset();
-        Preferences.Load();
+        Preferences.Load(wholeNumberKeys ?? (_ => false));
         Input.Reset(Bindings.Read(content.Files));
     }
 

@@ -23,7 +23,7 @@ public static class VobliGame
     /// <summary>Starts the engine with no scene; the caller loads <see cref="BootScene"/> or another.</summary>
     public static void Start(Host host, ContentLibrary content, int seed, bool debug = false, bool touch = false)
     {
-        Runtime.Start(host, content, seed);
+        Runtime.Start(host, content, seed, PrefsContainer.HoldsWholeNumber);
         Input.Bindings.Require(Actions.All, Actions.Modes);
         Log.Enabled = debug;
         Input.KeyboardListed = !touch;

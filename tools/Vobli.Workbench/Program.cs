@@ -15,6 +15,7 @@ internal static class Program
             new SoakVerb(),
             new BenchVerb(),
             new KeepSavingVerb(),
+            new SaveToldVerb(),
         };
         try
         {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vobli.Engine;
 
 /// <summary>
@@ -10,7 +8,6 @@ public static class DurableFile
 {
     private const string DraftEnding = ".draft";
     private const int NamesTried = 8;
-    private const int ReadOnly = 0;
 
     /// <summary>Replaces the file at <paramref name="path"/> whole or not at all. A link at its name is replaced, never written through.</summary>
     /// <exception cref="IOException">The file could not be replaced; it is then as it was.</exception>
@@ -114,22 +111,13 @@ public static class DurableFile
             return;
         }
 
-        int handle = Open(folder, ReadOnly);
+        int handle = Libc.Open(folder, Libc.ReadOnly, 0);
         if (handle < 0)
         {
             return;
         }
 
-        _ = Sync(handle);
-        _ = Close(handle);
+        _ = Libc.Sync(handle);
+        _ = Libc.Close(handle);
     }
-
-    [DllImport("libc", EntryPoint = "open")]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync")]
-    private static extern int Sync(int handle);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int handle);
 }

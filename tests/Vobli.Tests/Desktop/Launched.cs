@@ -15,6 +15,7 @@ public sealed class Launched : IDisposable
     {
         var start = new ProcessStartInfo(program, arguments)
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
@@ -49,6 +50,13 @@ public sealed class Launched : IDisposable
             string line = File.ReadLines($"/proc/{process.Id}/io").Single(entry => entry.StartsWith(Counter, StringComparison.Ordinal));
             return long.Parse(line[Counter.Length..], CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>Writes lines to its input.</summary>
+    public void Tell(params string[] told)
+    {
+        Array.ForEach(told, process.StandardInput.WriteLine);
+        process.StandardInput.Flush();
     }
 
     /// <summary>Waits for the end, which must come with this code.</summary>

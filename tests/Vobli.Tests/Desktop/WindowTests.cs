@@ -210,19 +210,21 @@ public sealed class WindowTests
     {
         using var screen = new VirtualScreen();
         screen.Folder.Write(Preferences.FileName, "{ \"musicVol\": 7");
-        var cases = new[] { (screen.Folder.Path, "is damaged"), (screen.PathOf("sound.conf/data"), "cannot be kept") };
-        foreach (var (folder, warning) in cases)
+        using (Launched game = screen.Game("--data-dir", screen.Folder.Path))
         {
-            using Launched game = screen.Game("--data-dir", folder);
+            const string Warning = "is damaged";
             screen.Do($"windowfocus {screen.Do("search --sync --onlyvisible --name ^Vobli$")}");
             game.Await(
-                () => game.Output.Contains(warning) && screen.ColoursInColumn(960).Count > ColoursOfAPicture,
+                () => game.Output.Contains(Warning) && screen.ColoursInColumn(960).Count > ColoursOfAPicture,
                 () => screen.Do("key Return"));
 
-            Assert.Single(game.Lines, line => line.Contains(warning));
+            Assert.Single(game.Lines, line => line.Contains(Warning));
             Assert.Single(game.Lines, line => line.Contains("No sound device"));
         }
 
+        // A folder that cannot be written is refused before a game is played that could never be kept.
+        using Launched refused = screen.Game("--data-dir", screen.PathOf("sound.conf/data")).Exits(1);
+        Assert.Contains("cannot be kept", Assert.Single(refused.Lines));
         Assert.Equal("{ \"musicVol\": 7", File.ReadAllText(screen.PathOf(Preferences.BackupName)));
     }
 

@@ -19,7 +19,7 @@ public sealed class TestEngine : IDisposable
         var content = new ContentLibrary(
             new ContentFiles(folder.Path, ContentFiles.ShippedFolder()), [typeof(Probe).Assembly, typeof(VobliGame).Assembly]);
         Probe.Calls.Clear();
-        Runtime.Start(machine.Host, content, seed: 1);
+        Runtime.Start(machine.Host, content, seed: 1, PrefsContainer.HoldsWholeNumber);
     }
 
     public HeadlessMachine Machine { get; }

@@ -3,7 +3,7 @@ namespace Vobli;
 /// <summary>Chooses the language of the texts: the one that the player picked, or else the system's.</summary>
 public static class LanguageLoader
 {
-    private const string PreferenceKey = "language";
+    internal const string PreferenceKey = "language";
     private const int FollowSystem = -1;
 
     private static readonly string[] Codes = ["en", "es", "fr", "de", "pt", "pl", "tr", "it", "ru", "zh-CN", "pt-BR"];

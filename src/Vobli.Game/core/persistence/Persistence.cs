@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vobli;
 
 /// <summary>
@@ -9,9 +11,11 @@ public sealed class Persistence : Component
     public const string SfxVolumeKey = "sfxVol";
     public const int LastWorld = 6;
 
-    private const string FeathersKey = "vobli_feathers";
-    private const string StoryShownKey = "vobli_story_first_time";
-    private const string FirstTimeKey = "vobli_first_time";
+    internal const string FeathersKey = "vobli_feathers";
+    internal const string StoryShownKey = "vobli_story_first_time";
+    internal const string FirstTimeKey = "vobli_first_time";
+    private const string BestLevelStart = "vobli_world_";
+    private const string BestLevelEnd = "_best";
     private const int Missing = -1;
     private const int FullVolume = 100;
     private const int LevelsInAWorld = 4;
@@ -225,7 +229,15 @@ public sealed class Persistence : Component
         SetSoundValues();
     }
 
-    private static string BestLevelKey(int world) => $"vobli_world_{world}_best";
+    /// <summary>Whether <paramref name="key"/> is the key of a world's best level, just as <see cref="BestLevelKey"/> writes it.</summary>
+    internal static bool IsBestLevelKey(string key) =>
+        key.Length > BestLevelStart.Length + BestLevelEnd.Length
+        && key.StartsWith(BestLevelStart, StringComparison.Ordinal)
+        && key.EndsWith(BestLevelEnd, StringComparison.Ordinal)
+        && int.TryParse(key.AsSpan(BestLevelStart.Length..^BestLevelEnd.Length), CultureInfo.InvariantCulture, out int world)
+        && key == BestLevelKey(world);
+
+    private static string BestLevelKey(int world) => $"{BestLevelStart}{world}{BestLevelEnd}";
 
     private static float StoredVolume(string key) => Math.Clamp(Prefs.GetInt(key, FullVolume), 0, FullVolume) / (float)FullVolume;
 

@@ -13,7 +13,11 @@ public sealed class PrefsContainer : Singleton<PrefsContainer>
 
     public int GetInt(string key, int defaultValue) => Preferences.GetInt(key, defaultValue);
 
-    public void SetFloat(string key, float value) => Store(key, value);
+    public void SetFloat(string key, float value)
+    {
+        Preferences.SetFloat(key, value);
+        Preferences.Save();
+    }
 
     public float GetFloat(string key, float defaultValue)
     {
@@ -41,7 +45,13 @@ public sealed class PrefsContainer : Singleton<PrefsContainer>
     {
     }
 
-    private static void Store(string key, double value)
+    /// <summary>The keys under which the game keeps only whole numbers: a text or a fraction under one of them is damage.</summary>
+    public static bool HoldsWholeNumber(string key) =>
+        key is Persistence.MusicVolumeKey or Persistence.SfxVolumeKey or Persistence.FeathersKey or Persistence.StoryShownKey
+            or Persistence.FirstTimeKey or LanguageLoader.PreferenceKey
+        || Persistence.IsBestLevelKey(key);
+
+    private static void Store(string key, int value)
     {
         Preferences.SetNumber(key, value);
         Preferences.Save();
