@@ -37,7 +37,12 @@ public sealed class ConsoleLog(string folder) : ILog
     /// <summary>The newest whole lines of a log that has grown too long, or none while it has not.</summary>
     private static byte[]? NewestLines(string path)
     {
-        using FileStream? log = RegularFile.OpenRead(path);
+        if (!RegularFile.Exists(path))
+        {
+            return null;
+        }
+
+        using FileStream? log = RegularFile.Open(path, followLinks: false);
         if (log is null || log.Length < LargestFile)
         {
             return null;

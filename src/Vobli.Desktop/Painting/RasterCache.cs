@@ -130,7 +130,7 @@ public sealed class RasterCache(string folder)
         byte[] file;
         try
         {
-            using FileStream? kept = RegularFile.OpenRead(path);
+            using FileStream? kept = RegularFile.Open(path, followLinks: false);
 
             // Its length is known before anything is read, so that a file grown far beyond its raster's is not read whole.
             if (kept is null || kept.Length != HeadLength + (sizeof(uint) * raster.Width * raster.Height))

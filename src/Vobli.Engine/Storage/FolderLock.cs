@@ -57,7 +57,7 @@ public sealed class FolderLock : IDisposable
 
         // One that is there is opened only if it is the very file that stood at the name itself, no link and nothing put there since.
         var named = Libc.StatusOf(path, followLinks: false);
-        if (!named.IsRegular)
+        if (named.Kind != Libc.RegularKind)
         {
             throw RegularFile.NotRegular(path);
         }

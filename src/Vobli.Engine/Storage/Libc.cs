@@ -12,6 +12,10 @@ internal static class Libc
     public const int NonBlocking = 0x800;
     public const int CloseOnExec = 0x80000;
 
+    /// <summary>The kinds of file that the game tells apart, as the system numbers them.</summary>
+    public const int RegularKind = 0x8000;
+    public const int LinkKind = 0xA000;
+
     private const int Create = 0x40;
     private const int Exclusive = 0x80;
 
@@ -31,7 +35,6 @@ internal static class Libc
     private const int NodeAt = 32;
     private const int DeviceAt = 136;
     private const int KindMask = 0xF000;
-    private const int RegularKind = 0x8000;
 
     private const int ExclusiveLock = 2;
     private const int NoWaiting = 4;
@@ -55,15 +58,15 @@ internal static class Libc
         return Marshal.GetLastPInvokeError() == AlreadyThere ? null : throw Failure(path);
     }
 
-    /// <summary>Whether the name is a regular file, and which, once its links are followed if <paramref name="followLinks"/>.</summary>
-    public static (bool IsRegular, ulong Device, ulong Node) StatusOf(string path, bool followLinks)
+    /// <summary>What kind of file the name is, and which, once its links are followed if <paramref name="followLinks"/>.</summary>
+    public static (int Kind, ulong Device, ulong Node) StatusOf(string path, bool followLinks)
     {
         byte[] status = new byte[StatusSize];
         return FileStatus(WorkingFolder, path, followLinks ? 0 : NoLinks, KindAndNode, status) == 0 ? Read(status) : throw Failure(path);
     }
 
     /// <summary>The same of a file already open, whose name was <paramref name="path"/>.</summary>
-    public static (bool IsRegular, ulong Device, ulong Node) StatusOf(SafeFileHandle handle, string path)
+    public static (int Kind, ulong Device, ulong Node) StatusOf(SafeFileHandle handle, string path)
     {
         byte[] status = new byte[StatusSize];
         return FileStatus((int)handle.DangerousGetHandle(), "", ByHandle, KindAndNode, status) == 0 ? Read(status) : throw Failure(path);
@@ -113,8 +116,8 @@ internal static class Libc
         };
     }
 
-    private static (bool IsRegular, ulong Device, ulong Node) Read(ReadOnlySpan<byte> status) => (
-        (MemoryMarshal.Read<ushort>(status[ModeAt..]) & KindMask) == RegularKind,
+    private static (int Kind, ulong Device, ulong Node) Read(ReadOnlySpan<byte> status) => (
+        MemoryMarshal.Read<ushort>(status[ModeAt..]) & KindMask,
         MemoryMarshal.Read<ulong>(status[DeviceAt..]),
         MemoryMarshal.Read<ulong>(status[NodeAt..]));
 
