@@ -1,9 +1,15 @@
+using System.Text;
+using System.Text.Unicode;
+
 namespace Vobli.Engine;
 
 /// <summary>The files under one or more content folders; an earlier folder's file hides a later one's of the same path.</summary>
 public sealed class ContentFiles(params string[] folders)
 {
     private readonly Dictionary<string, Data> parsed = [];
+
+    /// <summary>What some editors put at the start of a UTF-8 file to say that it is one.</summary>
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>A file is about to be read from the disk.</summary>
     public event Action<string>? Reading;
@@ -25,7 +31,20 @@ public sealed class ContentFiles(params string[] folders)
 
     public bool Exists(string path) => Locate(path) is not null;
 
-    public string ReadText(string path) => File.ReadAllText(Require(path));
+    /// <summary>A text file, which must be UTF-8: a letter in another encoding would be shown as a wrong one, or as none.</summary>
+    public string ReadText(string path)
+    {
+        ReadOnlySpan<byte> text = ReadBytes(path);
+        text = text.StartsWith(Utf8Mark) ? text[Utf8Mark.Length..] : text;
+        if (Utf8.IsValid(text))
+        {
+            return Encoding.UTF8.GetString(text);
+        }
+
+        // A line feed is never part of a longer character, so the lines before the first fault can be counted.
+        Utf8.ToUtf16(text, new char[text.Length], out int valid, out _, replaceInvalidSequences: false);
+        throw new SourceLine(path, text[..valid].Count((byte)'\n') + 1).Error("this line is not UTF-8");
+    }
 
     public byte[] ReadBytes(string path) => File.ReadAllBytes(Require(path));
 

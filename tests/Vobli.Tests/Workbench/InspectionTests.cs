@@ -40,4 +40,22 @@ public sealed class InspectionTests
             ],
             Inspection.ProblemsIn(new ContentLibrary(new ContentFiles(folder.Path), [])));
     }
+
+    [Fact]
+    public void A_file_that_is_not_UTF8_is_told_once_at_its_line_and_what_needs_it_is_not_blamed()
+    {
+        using var folder = new TempFolder(
+            ("controls.yaml", "{ pad: { South: Bomb }, keyboard: [], modes: {} }"),
+            ("fonts/fonts.yaml", "font: [face.ttf]"),
+            ("text/de.yaml", "go: Los\nwait: Warte"),
+            ("templates/Sign.yaml", "{ size: [600, 30], components: { Label: { key: wait } } }"));
+        folder.Write("text/en.yaml", "go: Go\nwait: Café au lait", latin1: "é");
+        folder.Write("templates/Note.yaml", "# Tout à fait\ntag: note", latin1: "à");
+        File.WriteAllBytes(
+            Path.Combine(folder.Path, "fonts/face.ttf"), Playthrough.ShippedContent.Files.ReadBytes("fonts/Nunito_900Black.ttf"));
+
+        Assert.Equal(
+            ["templates/Note.yaml:1: this line is not UTF-8", "text/en.yaml:2: this line is not UTF-8"],
+            Inspection.ProblemsIn(new ContentLibrary(new ContentFiles(folder.Path), [])));
+    }
 }

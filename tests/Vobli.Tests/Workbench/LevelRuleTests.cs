@@ -62,16 +62,58 @@ public sealed class LevelRuleTests
         Assert.Contains($"levels/Story/{problem}", ProblemsWith("Story/Level9_1_1", rows, more));
     }
 
-    private static IReadOnlyCollection<string> ProblemsWith(string name, string rows, string more)
+    /// <summary>A level of four rooms in a row, a sign in the second, and another level whose border is open.</summary>
+    [Theory]
+    [InlineData("levels/Story/Level9_1_2.yaml", "kit:", "\"kit:", "levels/Story/Level9_1_2.yaml:1: ")]
+    [InlineData("levels/Story/Level9_1_2.yaml", "robots", "robotz", "levels/Story/Level9_1_2.yaml:9: no text has the key 'sign_1_2_robotz'")]
+    [InlineData("text/en.yaml", "match_ready:", "\"match_ready:", "text/en.yaml:8: ")]
+    public void A_file_that_cannot_be_read_is_told_once_and_what_needs_it_is_not_blamed(
+        string file, string written, string mistake, string told)
     {
-        using var game = TestGame.With(
-            TestGame.Shipped,
-            seed: 0,
-            ($"levels/{name}.yaml", TestGame.Room(rows.Replace('/', '\n'), more)),
-            ("levels/Story/Level9_1_2.yaml", TestGame.Room(Cellar.Replace('/', '\n'))));
+        (string Path, string Text)[] files =
+        [
+            Story(1, "#####/#@..>/#...#/#...#/#####", "'>': { targetLevel: Level9_1_2, targetPosition: [1, 1] }"),
+            Story(2, "#####/<...>/#.S.#/#...#/#####", """
+                S: { textsToShow: [{ textToShow: sign_1_2_robots }] }
+                '<': { targetLevel: Level9_1_1, targetPosition: [3, 1] }
+                '>': { targetLevel: Level9_1_3, targetPosition: [1, 1] }
+                """),
+            Story(3, "#####/<...>/#...#/#...#/#####", """
+                '<': { targetLevel: Level9_1_2, targetPosition: [3, 1] }
+                '>': { targetLevel: Level9_1_4, targetPosition: [1, 1] }
+                """),
+            Story(4, "#####/<...#/#...#/#...#/#####", "'<': { targetLevel: Level9_1_3, targetPosition: [3, 1] }"),
+            ("levels/Story/Level9_2_1.yaml", TestGame.Room("#####/#@..#/#...c/#...#/#####".Replace('/', '\n'))),
+            ("text/en.yaml", File.ReadAllText(System.IO.Path.Combine(ContentFiles.ShippedFolder(), "text/en.yaml"))),
+        ];
+        int broken = Array.FindIndex(files, each => each.Path == file);
+        files[broken].Text = files[broken].Text.Replace(written, mistake);
+        const string Independent = "levels/Story/Level9_2_1.yaml: the border is open at (4, 2)";
+
+        IEnumerable<string> problems = ProblemsIn(files).Select(problem => problem.StartsWith(told) ? told : problem);
+
+        Assert.Equivalent(new[] { told, Independent }, problems, strict: true);
+    }
+
+    private static (string Path, string Text) Story(int stage, string rows, string legend) =>
+        ($"levels/Story/Level9_1_{stage}.yaml", TestGame.Room(rows.Replace('/', '\n'), "legend:\n" + Indented(legend)));
+
+    private static string Indented(string lines) => "  " + lines.Replace("\n", "\n  ");
+
+    private static IReadOnlyCollection<string> ProblemsWith(string name, string rows, string more) => ProblemsIn(
+        ($"levels/{name}.yaml", TestGame.Room(rows.Replace('/', '\n'), more)),
+        ("levels/Story/Level9_1_2.yaml", TestGame.Room(Cellar.Replace('/', '\n'))));
+
+    /// <summary>The problems with the levels among the files, which are laid over the shipped content.</summary>
+    private static IReadOnlyCollection<string> ProblemsIn(params (string Path, string Text)[] files)
+    {
+        using var game = TestGame.With(TestGame.Shipped, seed: 0, files);
         var check = new ContentCheck(Runtime.Content);
 
-        LevelRules.Check([$"Levels/{name}", "Levels/Story/Level9_1_2"], check);
+        const string Folder = "levels/";
+        LevelRules.Check(
+            files.Where(each => each.Path.StartsWith(Folder)).Select(each => LevelFormat.PathPrefix + each.Path[Folder.Length..^".yaml".Length]),
+            check);
         return check.Problems;
     }
 }

@@ -18,8 +18,10 @@ public static class LevelRules
         // Cells are worked out with the tuning store's tile size.
         Entity.Create("Tuning").Add<GameConfig>();
         var levels = new List<Survey>();
+        var names = new List<string>();
         foreach (string path in paths)
         {
+            names.Add(path[LevelFormat.PathPrefix.Length..]);
             check.Try(() => levels.Add(new Survey(Runtime.Content.Template(path))));
         }
 
@@ -29,7 +31,7 @@ public static class LevelRules
                 level.Name.Contains('/') ? ForEveryLevel : [.. ForEveryLevel, .. ForArenas], rule => check.Try(() => rule(level)));
         }
 
-        StoryRules.Check(levels, check);
+        StoryRules.Check(names, levels, check);
     }
 
     private static void HasClosedBorder(Survey level)

@@ -11,11 +11,15 @@ internal static class StoryRules
     /// <summary>Its three bots sleep in the corner from the first room on, and count as living enemies.</summary>
     private const string DuckBossLevel = Folder + "Level5_4";
 
-    public static void Check(List<Survey> levels, ContentCheck check)
+    /// <param name="names">Every level, also each of those that could not be read and so have no survey.</param>
+    public static void Check(List<string> names, List<Survey> levels, ContentCheck check)
     {
-        Dictionary<string, Survey> rooms = levels.Where(level => level.Name.StartsWith(Folder))
-            .ToDictionary(room => room.Name[Folder.Length..]);
-        foreach (Survey room in rooms.Values)
+        // A room that could not be read has had its problem told, and nothing that needs it can be checked: the rooms beside it are
+        // not blamed for leading nowhere, nor its level for lacking it.
+        Dictionary<string, Survey> read = levels.ToDictionary(level => level.Name);
+        Dictionary<string, Survey?> rooms = names.Where(name => name.StartsWith(Folder))
+            .ToDictionary(name => name[Folder.Length..], read.GetValueOrDefault);
+        foreach (Survey room in rooms.Values.OfType<Survey>())
         {
             check.Try(() => IsNamedForItsStage(room));
             check.Try(() => HoldsWhatItsKindAllows(room));
@@ -26,15 +30,15 @@ internal static class StoryRules
             }
         }
 
-        foreach (IGrouping<string, Survey> level in rooms.Values.GroupBy(LevelOf))
+        foreach (IGrouping<string, string> level in rooms.Keys.GroupBy(LevelOf))
         {
-            check.Try(() => FitTogether([.. level]));
+            check.Try(() => FitTogether([.. level], rooms));
         }
     }
 
-    private static string LevelOf(Survey room) => room.Name[..Math.Max(room.Name.LastIndexOf('_'), 0)];
+    private static string LevelOf(string room) => room[..Math.Max(room.LastIndexOf('_'), 0)];
 
-    private static bool IsFirst(Survey room) => room.Name.EndsWith("_1");
+    private static bool IsFirst(string room) => room.EndsWith("_1");
 
     private static bool HasEnemies(Survey room) => room.Of(TileType.EnemyMark).Any();
 
@@ -47,8 +51,8 @@ internal static class StoryRules
     {
         LevelConfig settings = room.Settings;
         bool locks = settings.doorsToLockOnStart.Count > 0;
-        room.Demand(!IsFirst(room) || room.Of(TileType.Mark).Count() == 1, "a first room needs one start");
-        room.Demand(!IsFirst(room) || !(settings.bossLevel || settings.deathMatch), "a first room is no boss or deathmatch room");
+        room.Demand(!IsFirst(room.Name) || room.Of(TileType.Mark).Count() == 1, "a first room needs one start");
+        room.Demand(!IsFirst(room.Name) || !(settings.bossLevel || settings.deathMatch), "a first room is no boss or deathmatch room");
         room.Demand(
             room.Tiles.Count(tile => tile.IsBossMark) == (settings.bossLevel ? 1 : 0),
             "a boss room has one boss, and other rooms have none");
@@ -65,7 +69,7 @@ internal static class StoryRules
             settings.powerUpsInLevel.Count > 0 || room.Tiles.TrueForAll(tile => tile.powerUpToSpawnOnBreak == PowerUpType.None),
             "a power-up can be eaten only where powerUpsInLevel has an entry");
         room.Demand(
-            LevelOf(room) != DuckBossLevel || settings.bossLevel || !(locks || settings.enemiesDeadUnlocksDoor || settings.deathMatch),
+            LevelOf(room.Name) != DuckBossLevel || settings.bossLevel || !(locks || settings.enemiesDeadUnlocksDoor || settings.deathMatch),
             "the sleeping bots of this level would keep the room locked");
     }
 
@@ -83,16 +87,21 @@ internal static class StoryRules
         }
     }
 
-    private static void LeadsSomewhereSound(Survey room, Exit exit, Dictionary<string, Survey> rooms)
+    private static void LeadsSomewhereSound(Survey room, Exit exit, Dictionary<string, Survey?> rooms)
     {
         string way = $"the {exit.Kind} to '{exit.Room}'";
         room.Demand(
-            rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(target) == LevelOf(room),
+            rooms.TryGetValue(exit.Room, out Survey? target) && LevelOf(Folder + exit.Room) == LevelOf(room.Name),
             $"{way} leads to no room of this level",
             exit.Source);
+        if (target is null)
+        {
+            return;
+        }
+
         var cell = (exit.Cell.x, exit.Cell.y);
         room.Demand(
-            target!.IsFree(cell, exit.Floor) && !target.On(cell).Any(tile => tile is EnemyTileElement),
+            target.IsFree(cell, exit.Floor) && !target.On(cell).Any(tile => tile is EnemyTileElement),
             $"{way} ends on {cell}, which is not free",
             exit.Source);
         room.Demand(
@@ -104,12 +113,24 @@ internal static class StoryRules
             exit.Source);
     }
 
-    private static void FitTogether(List<Survey> rooms)
+    /// <summary>What is told of a level as a whole is told at its first room's file.</summary>
+    private static void FitTogether(List<string> level, Dictionary<string, Survey?> rooms)
     {
-        rooms[0].Demand(rooms.Exists(IsFirst), "the level has no stage 1");
-        rooms[0].Demand(rooms.Sum(room => room.Of(TileType.Collectable).Count()) <= 1, "the level has more than one golden feather");
-        rooms[0].Demand(
-            rooms.Count(room => room.Settings.enemiesDeadUnlocksDoor) <= 1,
-            "in more than one of the level's rooms the last enemy drops the key");
+        List<Survey> read = [.. level.Select(name => rooms[name]).OfType<Survey>()];
+        var file = new SourceLine($"levels/{Folder}{level[0]}.yaml");
+        Demand(level.Exists(IsFirst), "the level has no stage 1", file);
+        Demand(read.Sum(room => room.Of(TileType.Collectable).Count()) <= 1, "the level has more than one golden feather", file);
+        Demand(
+            read.Count(room => room.Settings.enemiesDeadUnlocksDoor) <= 1,
+            "in more than one of the level's rooms the last enemy drops the key",
+            file);
+    }
+
+    private static void Demand(bool holds, string cause, SourceLine at)
+    {
+        if (!holds)
+        {
+            throw at.Error(cause);
+        }
     }
 }
