@@ -43,6 +43,9 @@ public static class Preferences
     /// <summary>The damaged file last kept aside, which a save that finds it again, not yet replaced, keeps aside no more.</summary>
     private static byte[]? keptAside;
 
+    /// <summary>The file as this copy last read or wrote it.</summary>
+    private static byte[]? seen;
+
     /// <summary>Whether a save has told that it found the file unreadable this run.</summary>
     private static bool toldUnreadable;
 
@@ -50,13 +53,12 @@ public static class Preferences
         Number(key) is { } number ? (int)Math.Clamp(Math.Round(number), int.MinValue, int.MaxValue) : fallback;
 
     public static float GetFloat(string key, float fallback) =>
-        values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
-        && value.TryGetSingle(out float fraction) && float.IsFinite(fraction)
+        Stored(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetSingle(out float fraction) && float.IsFinite(fraction)
             ? fraction
             : fallback;
 
     public static string GetString(string key, string fallback) =>
-        values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : fallback;
+        Stored(key) is { ValueKind: JsonValueKind.String } value ? value.GetString()! : fallback;
 
     public static void SetNumber(string key, double value)
     {
@@ -125,6 +127,7 @@ public static class Preferences
         refused = false;
         toldUnreadable = false;
         keptAside = null;
+        seen = null;
         mayReplace = false;
         byte[]? found;
         try
@@ -138,6 +141,7 @@ public static class Preferences
         }
 
         mayReplace = true;
+        seen = found;
         if (found is not null && !ReadSoundValues(found, values))
         {
             // A save keeps the damaged file aside before it writes the sound values over it.
@@ -163,9 +167,63 @@ public static class Preferences
     }
 
     private static double? Number(string key) =>
-        values.TryGetValue(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double number)
-            ? number
-            : null;
+        Stored(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetDouble(out double number) ? number : null;
+
+    /// <summary>
+    /// The value under <paramref name="key"/> as the file holds it now, with this copy's changes over it, so that what the game
+    /// works out from it, a feather more or a better level, counts on from what another copy on the same folder has saved since.
+    /// </summary>
+    private static JsonElement? Stored(string key)
+    {
+        Refresh();
+        return values.TryGetValue(key, out JsonElement value) ? value : null;
+    }
+
+    /// <summary>Takes in what the file holds, if it has changed since this copy last read or wrote it and is sound.</summary>
+    private static void Refresh()
+    {
+        if (!mayReplace)
+        {
+            return;
+        }
+
+        byte[]? found;
+        try
+        {
+            found = Runtime.Host.Storage.Read(FileName);
+        }
+        catch (IOException)
+        {
+            // The next save tells of it.
+            return;
+        }
+
+        var fresh = new Dictionary<string, JsonElement>();
+        if (found is null || found.AsSpan().SequenceEqual(seen) || !ReadSoundValues(found, fresh))
+        {
+            // A damaged file is kept aside by the next save, before anything replaces it.
+            return;
+        }
+
+        seen = found;
+        values = Over(fresh);
+    }
+
+    /// <summary>This copy's changes since its last save over what <paramref name="found"/> holds.</summary>
+    private static Dictionary<string, JsonElement> Over(Dictionary<string, JsonElement> found)
+    {
+        if (cleared)
+        {
+            found.Clear();
+        }
+
+        foreach (var (key, value) in changed)
+        {
+            found[key] = value;
+        }
+
+        return found;
+    }
 
     private static void Set(string key, JsonElement value) => values[key] = changed[key] = value;
 
@@ -180,18 +238,9 @@ public static class Preferences
             return null;
         }
 
-        if (cleared)
-        {
-            merged.Clear();
-        }
-
-        foreach (var (key, value) in changed)
-        {
-            merged[key] = value;
-        }
-
-        values = merged;
-        return JsonSerializer.SerializeToUtf8Bytes(merged, Indented);
+        values = Over(merged);
+        seen = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
+        return seen;
     }
 
     /// <summary>Takes every sound value of the file into <paramref name="read"/>, but no key that is given twice.</summary>

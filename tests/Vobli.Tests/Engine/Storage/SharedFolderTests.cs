@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vobli.Desktop;
 
 namespace Vobli.Tests;
 
@@ -25,6 +26,36 @@ public sealed class SharedFolderTests
             JsonNode.Parse("""{ "musicVol": 30, "sfxVol": 30, "vobli_feathers": 3 }"""), Stored(folder)));
     }
 
+    [Theory]
+    [InlineData("vobli_feathers", 5, 6)] // a feather found here counts on from those found there
+    [InlineData("vobli_world_1_best", 3, 3)] // a level won here that is below the best won there lowers nothing
+    public void What_a_copy_works_out_from_a_value_starts_from_what_another_copy_saved_since(string key, int savedThere, int kept)
+    {
+        using var folder = new TempFolder((Preferences.FileName, $$"""{ "{{key}}": 1 }"""));
+        var log = new ConsoleLog(folder.Path);
+        Runtime.Start(new HeadlessMachine().Host with { Storage = new FolderStorage(folder.Path, log), Log = log }, Content, seed: 0);
+        try
+        {
+            using (Launched other = Copy(folder))
+            {
+                Await(other, "loaded");
+                other.Tell($"{key} {savedThere}");
+                Await(other, $"saved {key}");
+            }
+
+            // As the game keeps a feather found, and a level won when it is better than the best.
+            int here = key == "vobli_feathers" ? Preferences.GetInt(key, 0) + 1 : Math.Max(Preferences.GetInt(key, -1), 2);
+            Preferences.SetNumber(key, here);
+            Preferences.Save();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+
+        Assert.Equal(kept, (int)Stored(folder)[key]!);
+    }
+
     [Fact]
     public void Saves_of_two_copies_at_once_never_interleave()
     {
@@ -44,6 +75,8 @@ public sealed class SharedFolderTests
             .Where(key => !stored.ContainsKey(key))];
         Assert.True(lost.Length == 0, $"{lost.Length} of {2 * SavesEach} saves were lost: {string.Join(", ", lost.Take(10))}");
     }
+
+    private static ContentLibrary Content => new(new ContentFiles(ContentFiles.ShippedFolder()), []);
 
     private static Launched Copy(TempFolder folder) =>
         new(Path.Combine(AppContext.BaseDirectory, "Vobli.Workbench"), ["save-told", folder.Path]);
