@@ -20,9 +20,7 @@ internal sealed class SaveToldVerb : Command
 
     private void Run(ParseResult given)
     {
-        var machine = new HeadlessMachine();
-        var content = new ContentLibrary(new ContentFiles(ContentFiles.ShippedFolder()), []);
-        Runtime.Start(machine.Host with { Storage = new FolderStorage(given.GetRequiredValue(folder), machine) }, content, seed: 0);
+        SavingCopy.Start(given.GetRequiredValue(folder));
         Console.WriteLine("loaded");
         while (Console.ReadLine()?.Split(' ') is [var key, var number])
         {
