@@ -2,6 +2,20 @@ namespace Vobli.Tests;
 
 public sealed class HudTests
 {
+    /// <summary>The gap that the hearts keep between them: two pictures any closer look crowded.</summary>
+    private const float Clearance = 2;
+
+    /// <summary>A golden feather just to the right of the duck.</summary>
+    private const string FeatherRoom = """
+        ######
+        #....#
+        #.@F.#
+        #....#
+        ######
+        """;
+
+    private static readonly Rect Everywhere = Canvas.Screen.Grown(8000);
+
     private static HudManager Hud => HudManager.instance;
 
     [Fact]
@@ -78,6 +92,35 @@ public sealed class HudTests
         Assert.Single(panel.heartsImgs.Zip(panel.heartsImgs.Skip(1), (a, b) => b.Transform.Position - a.Transform.Position).Distinct());
     }
 
+    [Theory]
+    [InlineData(GameMode.SinglePlayer, false)] // three hearts
+    [InlineData(GameMode.SinglePlayer, true)] // and the golden feather's fourth, the most that a duck can have
+    [InlineData(GameMode.Coins, false)]
+    [InlineData(GameMode.Paint, false)]
+    public void Nothing_on_a_panel_touches_anything_else_on_it(GameMode mode, bool feather)
+    {
+        using var game = mode == GameMode.SinglePlayer
+            ? TestGame.Story(FeatherRoom)
+            : TestGame.Match(TestGame.OpenArena, me: (2, 2), rival: (9, 2), mode);
+        PlayerHUD panel = Hud.playerHUDs[0];
+        if (feather)
+        {
+            game.Press(Actions.Right).RunUntil(() => HeartsShown(panel) == 4, 2);
+        }
+
+        // As wide as a count and a share can be: longer ones shrink into their labels.
+        panel.SetCoinsInHud(100);
+        panel.SetPaintShare(100);
+        game.Run(1);
+
+        List<(string Name, Rect Ink)> inks = InksOn(panel);
+        Assert.Empty(
+            from first in inks.Index()
+            from second in inks.Skip(first.Index + 1)
+            where !first.Item.Ink.Grown(Clearance / 2).Intersect(second.Ink.Grown(Clearance / 2)).IsEmpty
+            select (first.Item.Name, second.Name));
+    }
+
     [Fact]
     public void Stamina_balls_show_for_a_while_when_they_are_empty_or_full_again()
     {
@@ -115,4 +158,36 @@ public sealed class HudTests
 
     private static List<(Sprite?, float, Colour, bool)> Pictures(PlayerHUD panel) =>
         [.. panel.Entity.FindAll<Image>(includeInactive: true).Select(image => (image.Sprite, image.Fill, image.Colour, image.Entity.IsActive))];
+
+    /// <summary>Where the ink of each picture and text that a panel shows lies, apart from the panel's own plate, in the panel's units.</summary>
+    private static List<(string Name, Rect Ink)> InksOn(PlayerHUD panel)
+    {
+        Matrix3x2.Invert(panel.Transform.WorldMatrix, out Matrix3x2 toPanel);
+        var list = new DrawList();
+        var inks = new List<(string, Rect)>();
+        foreach (Graphic graphic in panel.Entity.FindAll<Graphic>().Where(graphic => graphic.Entity != panel.Entity && graphic.Enabled))
+        {
+            list.Clear();
+            SceneDrawer.DrawAlone(graphic.Entity, graphic.Transform.Parent!.WorldMatrix * toPanel, Everywhere, list);
+
+            // A text's quads are its letters, and a picture's is its sprite; those of the objects below it are theirs.
+            Type own = graphic is Label ? typeof(Glyph) : typeof(Sprite);
+            Rect[] drawn = [.. list.Quads.ToArray().Where(quad => quad.Picture.GetType() == own).Select(InkOf).OfType<Rect>()];
+            if (drawn.Length > 0)
+            {
+                inks.Add((graphic.Entity.Name, drawn.Aggregate((all, ink) => all.Union(ink))));
+            }
+        }
+
+        return inks;
+    }
+
+    private static Rect? InkOf(Quad quad)
+    {
+        const int PixelsPerUnit = 4;
+        Rect bounds = quad.Picture.Bounds;
+        return Ink.Of(quad.Picture, PixelsPerUnit) is { } ink
+            ? quad.Area.Part(new Rect((ink.Min - bounds.Min) / bounds.Size, (ink.Max - bounds.Min) / bounds.Size)).Transformed(quad.Matrix)
+            : null;
+    }
 }
