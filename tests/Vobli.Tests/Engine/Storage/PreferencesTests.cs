@@ -124,8 +124,7 @@ public sealed class PreferencesTests
         foreach (byte[] bytes in damaged)
         {
             File.WriteAllBytes(Path.Combine(folder.Path, Preferences.FileName), bytes);
-            Start(folder);
-            Runtime.Shutdown();
+            StoringEngine.In(folder.Path).Dispose();
         }
 
         string[] backups = [Preferences.BackupName, "preferences.damaged.2.json", "preferences.damaged.4.json"];
@@ -152,14 +151,9 @@ public sealed class PreferencesTests
         using var folder = new TempFolder();
         File.WriteAllBytes(Path.Combine(folder.Path, Preferences.FileName), bytes);
 
-        Start(folder);
-        try
+        using (StoringEngine.In(folder.Path))
         {
             Assert.Equal(40, Stored("musicVol", 100));
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Path, Preferences.BackupName)));
@@ -173,8 +167,7 @@ public sealed class PreferencesTests
     {
         var machine = new HeadlessMachine();
         var disk = new FullDisk("""{ "sfxVol": 40, "musicVol": "loud" }"""u8.ToArray());
-        Runtime.Start(machine.Host with { Storage = disk }, Content, seed: 0, PrefsContainer.HoldsWholeNumber);
-        try
+        using (new StoringEngine(machine, disk))
         {
             Preferences.SetNumber("musicVol", 70);
             Preferences.Save();
@@ -183,10 +176,6 @@ public sealed class PreferencesTests
             Assert.Empty(disk.Replaced);
             Assert.Contains("damaged and cannot be kept aside: No space left on device.", Assert.Single(machine.Lines));
         }
-        finally
-        {
-            Runtime.Shutdown();
-        }
     }
 
     [Fact]
@@ -194,16 +183,11 @@ public sealed class PreferencesTests
     {
         var machine = new HeadlessMachine();
         var disk = new StuckDisk("""{ "sfxVol": 40, "musicVol": "loud" }"""u8.ToArray());
-        Runtime.Start(machine.Host with { Storage = disk }, Content, seed: 0, PrefsContainer.HoldsWholeNumber);
-        try
+        using (new StoringEngine(machine, disk))
         {
             Preferences.SetNumber("musicVol", 70);
             Preferences.Save();
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         Assert.Equal([Preferences.BackupName], disk.Made);
@@ -227,16 +211,11 @@ public sealed class PreferencesTests
             File.CreateSymbolicLink(path, "/proc/self/mem");
         }
 
-        Start(folder);
-        try
+        using (StoringEngine.In(folder.Path))
         {
             Preferences.SetNumber("musicVol", 70);
             Preferences.Save();
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         Assert.Equal(what == "a folder", Directory.Exists(path));
@@ -263,16 +242,11 @@ public sealed class PreferencesTests
             File.CreateSymbolicLink(path, target!);
         }
 
-        Start(folder);
-        try
+        using (StoringEngine.In(folder.Path))
         {
             Assert.Equal(100, Stored("musicVol", 100));
             Preferences.SetNumber("musicVol", 70);
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         Assert.Equal(["elsewhere", ConsoleLog.FileName, Preferences.FileName], Entries(folder));
@@ -305,8 +279,7 @@ public sealed class PreferencesTests
         byte[] damaged = """{ "musicVol": 30, "sfxVol": "loud", "vobli_feathers": 4 }"""u8.ToArray();
         using var folder = new TempFolder((Preferences.FileName, """{ "musicVol": 40 }"""));
         string path = Path.Combine(folder.Path, Preferences.FileName);
-        Start(folder);
-        try
+        using (StoringEngine.In(folder.Path))
         {
             // Meanwhile, something else is put at the name.
             if (what == "damaged")
@@ -323,10 +296,6 @@ public sealed class PreferencesTests
             Preferences.Save();
             Preferences.SetNumber("vobli_feathers", 6);
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         string warning = Assert.Single(ErrorLog(folder));
@@ -368,8 +337,7 @@ public sealed class PreferencesTests
     public void A_lock_held_for_too_long_costs_one_save_and_one_warning_and_what_was_changed_is_saved_next_time()
     {
         using var folder = new TempFolder((Preferences.FileName, """{ "musicVol": 40 }"""));
-        Start(folder);
-        try
+        using (StoringEngine.In(folder.Path))
         {
             using (FolderLock.Take(Path.Combine(folder.Path, FolderStorage.LockName), TimeSpan.Zero))
             {
@@ -380,10 +348,6 @@ public sealed class PreferencesTests
             Assert.Contains("""{ "musicVol": 40 }""", File.ReadAllText(Path.Combine(folder.Path, Preferences.FileName)));
             Preferences.SetNumber("vobli_feathers", 2);
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         Assert.True(JsonNode.DeepEquals(
@@ -398,16 +362,11 @@ public sealed class PreferencesTests
         using var temp = new TempFolder();
         var machine = new HeadlessMachine();
         var storage = new FolderStorage(Path.Combine(temp.Path, new string('a', 300)), machine);
-        Runtime.Start(machine.Host with { Storage = storage }, Content, seed: 0);
-        try
+        using (new StoringEngine(machine, storage))
         {
             Preferences.SetNumber("musicVol", 70);
             Preferences.Save();
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         string warning = Assert.Single(machine.Lines);
@@ -463,16 +422,6 @@ public sealed class PreferencesTests
 
     private static IEnumerable<string?> Entries(TempFolder folder) =>
         Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order();
-
-    private static ContentLibrary Content => new(new ContentFiles(ContentFiles.ShippedFolder()), []);
-
-    /// <summary>Starts the engine on a real folder, which keeps its log as the game's does.</summary>
-    private static void Start(TempFolder folder)
-    {
-        var log = new ConsoleLog(folder.Path);
-        var host = new HeadlessMachine().Host with { Storage = new FolderStorage(folder.Path, log), Log = log };
-        Runtime.Start(host, Content, seed: 0, PrefsContainer.HoldsWholeNumber);
-    }
 
     private static string[] ErrorLog(TempFolder folder) => File.ReadAllLines(Path.Combine(folder.Path, ConsoleLog.FileName));
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vobli.Desktop;
 
 namespace Vobli.Tests;
 
@@ -32,9 +31,7 @@ public sealed class SharedFolderTests
     public void What_a_copy_works_out_from_a_value_starts_from_what_another_copy_saved_since(string key, int savedThere, int kept)
     {
         using var folder = new TempFolder((Preferences.FileName, $$"""{ "{{key}}": 1 }"""));
-        var log = new ConsoleLog(folder.Path);
-        Runtime.Start(new HeadlessMachine().Host with { Storage = new FolderStorage(folder.Path, log), Log = log }, Content, seed: 0);
-        try
+        using (StoringEngine.In(folder.Path))
         {
             using (Launched other = Copy(folder))
             {
@@ -47,10 +44,6 @@ public sealed class SharedFolderTests
             int here = key == "vobli_feathers" ? Preferences.GetInt(key, 0) + 1 : Math.Max(Preferences.GetInt(key, -1), 2);
             Preferences.SetNumber(key, here);
             Preferences.Save();
-        }
-        finally
-        {
-            Runtime.Shutdown();
         }
 
         Assert.Equal(kept, (int)Stored(folder)[key]!);
@@ -75,8 +68,6 @@ public sealed class SharedFolderTests
             .Where(key => !stored.ContainsKey(key))];
         Assert.True(lost.Length == 0, $"{lost.Length} of {2 * SavesEach} saves were lost: {string.Join(", ", lost.Take(10))}");
     }
-
-    private static ContentLibrary Content => new(new ContentFiles(ContentFiles.ShippedFolder()), []);
 
     private static Launched Copy(TempFolder folder) =>
         new(Path.Combine(AppContext.BaseDirectory, "Vobli.Workbench"), ["save-told", folder.Path]);
